@@ -1,4 +1,5 @@
 using System.Reflection;
+using LetterTown.Engine.Input;
 using LetterTown.Engine.Rendering;
 
 namespace LetterTown.Engine;
@@ -29,6 +30,7 @@ public sealed class Runtime
 
     public FrameTime Time { get; } = new();
     public DrawList DrawList { get; } = new();
+    public InputState Input { get; } = new();
     public int ScreenWidth { get; private set; } = 720;
     public int ScreenHeight { get; private set; } = 1280;
     public bool IsPaused { get; private set; }
@@ -45,6 +47,7 @@ public sealed class Runtime
         _systems = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<Action>();
         _current = this;
+        AddSystem(FramePhase.Input, Input.BeginFrame);
     }
 
     /// <summary>Makes this runtime the one that new objects join.</summary>

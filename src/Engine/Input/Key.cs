@@ -1,0 +1,3 @@
+namespace LetterTown.Engine.Input;
+
+public enum Key { Back, Enter, Space }
