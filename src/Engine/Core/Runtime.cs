@@ -8,7 +8,7 @@ namespace LetterTown.Engine;
 /// One running game: its objects, clocks, frame loop and the systems hooked into the frame phases.
 /// Everything here runs on the main thread. <see cref="Current"/> is the runtime that new objects join.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     private static Runtime? _current;
     public static Runtime Current => _current ?? throw new InvalidOperationException("no runtime: create a Runtime first");
@@ -48,6 +48,7 @@ public sealed class Runtime
         for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<Action>();
         _current = this;
         AddSystem(FramePhase.Input, Input.BeginFrame);
+        CreateServices();
     }
 
     /// <summary>Makes this runtime the one that new objects join.</summary>
@@ -75,10 +76,12 @@ public sealed class Runtime
         Phase = FramePhase.Update;
         RunStarts();
         RunUpdates(late: false);
+        RunSystems(FramePhase.Update);
         RunSystems(FramePhase.Routines);
         RunSystems(FramePhase.Tweens);
         Phase = FramePhase.LateUpdate;
         RunUpdates(late: true);
+        RunSystems(FramePhase.LateUpdate);
         DrawList.Clear();
         RunSystems(FramePhase.Draw);
         RunSystems(FramePhase.EndOfFrame);
@@ -277,10 +280,13 @@ public sealed class Runtime
         if (go.ActiveInHierarchy == active) return;
         if (active && (!go.ActiveSelf || go.DestroyRequested)) return;
         go.ActiveInHierarchy = active;
-        foreach (var c in go.Components) changed.Add(c);
-        foreach (var child in go.Transform.Children)
+        // index loops: these lists are interfaces, and foreach over them would allocate on every activation
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) changed.Add(components[i]);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var cgo = child.GameObject;
+            var cgo = children[i].GameObject;
             if (active && !cgo.ActiveSelf) continue;
             SetSubtreeActive(cgo, active, changed);
         }

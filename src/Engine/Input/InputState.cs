@@ -35,11 +35,12 @@ public sealed class InputState
     public void QueueUp(int finger, Vector2 position) => _queue.Add(new Raw(RawKind.Up, finger, position));
     /// <summary>Ends a held finger with no tap (focus loss, window leave).</summary>
     public void QueueCancel(int finger) => _queue.Add(new Raw(RawKind.Cancel, finger, default));
-    /// <summary>Cancels every finger that is down.</summary>
+    /// <summary>Cancels every finger that is down, or queued to go down (focus loss while a button is held).</summary>
     public void QueueCancelAll()
     {
-        foreach (var f in _fingers) QueueCancel(f.finger);
-        foreach (var r in _queue) if (r.Kind == RawKind.Down) QueueCancel(r.Finger);
+        foreach (var f in _fingers) if (!f.up && !f.cancel) QueueCancel(f.finger);
+        int queued = _queue.Count; // the cancels added below are not visited
+        for (int i = 0; i < queued; i++) if (_queue[i].Kind == RawKind.Down) QueueCancel(_queue[i].Finger);
     }
     public void QueueKey(Key key) => _keysQueued.Add(key);
     public void QueueWheel(float notches) => _wheelQueued += notches;

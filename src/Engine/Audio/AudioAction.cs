@@ -1,0 +1,3 @@
+namespace LetterTown.Engine.Audio;
+
+public enum AudioAction { Play, Stop, Pause, Resume, Volume }

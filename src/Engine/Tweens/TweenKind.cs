@@ -1,0 +1,8 @@
+namespace LetterTown.Engine.Tweens;
+
+internal enum TweenKind : byte
+{
+    Float, Vector2, Vector3, Color,
+    LocalPosition, Position, LocalScale, AnchoredPosition, Alpha,
+    Path, LocalPath,
+}

@@ -1,0 +1,7 @@
+namespace LetterTown.Engine.UI;
+
+/// <summary>Called when a dragged pointer moves.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace LetterTown.Engine.UI;
+
+/// <summary>Padding inside a rectangle, in local units.</summary>
+public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom)
+{
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+}

@@ -1,0 +1,154 @@
+using LetterTown.Engine.Audio;
+using LetterTown.Engine.Tests.Support;
+
+namespace LetterTown.Engine.Tests.Audio;
+
+public class AudioSystemTests
+{
+    private static AudioSource Source(AudioBench bench, string clip)
+    {
+        Assert.True(bench.System.TryGetClip(clip, out var c));
+        var s = new GameObject(clip).AddComponent<AudioSource>();
+        s.Clip = c;
+        return s;
+    }
+
+    [Fact]
+    public void Music_loops_and_several_sources_play_at_once()
+    {
+        _ = new Runtime();
+        var bench = new AudioBench();
+        var main = Source(bench, "main:2");
+        var stage = Source(bench, "stage:3");
+        var once = Source(bench, "jingle:1");
+        once.Loop = false;
+        main.Play();
+        stage.Play();
+        once.Play();
+        bench.Now = 10;
+        Assert.True(main.IsPlaying);
+        Assert.True(stage.IsPlaying);
+        Assert.False(once.IsPlaying);
+        Assert.Equal(new[] { "main:2", "stage:3" }, bench.Backend.Playing().Order());
+        Assert.All(bench.Backend.Records.Where(r => r.Clip != "jingle:1"), r => Assert.True(r.Loop));
+
+        main.Play(); // from the start again: still one instance of it playing
+        Assert.Equal(new[] { "main:2", "stage:3" }, bench.Backend.Playing().Order());
+        main.Stop();
+        Assert.False(main.IsPlaying);
+        stage.GameObject.SetActive(false);
+        Assert.False(stage.IsPlaying);
+        Assert.Empty(bench.Backend.Playing());
+    }
+
+    [Fact]
+    public void Pause_holds_the_place_and_unpause_goes_on()
+    {
+        _ = new Runtime();
+        var bench = new AudioBench();
+        var s = Source(bench, "song:4");
+        s.Loop = false;
+        s.Play();
+        bench.Now = 1;
+        s.Pause();
+        Assert.True(s.IsPaused);
+        Assert.False(s.IsPlaying);
+        bench.Now = 100;
+        s.UnPause();
+        Assert.True(s.IsPlaying);
+        bench.Now = 102.9;
+        Assert.True(s.IsPlaying);
+        bench.Now = 103.1;
+        Assert.False(s.IsPlaying);
+    }
+
+    [Fact]
+    public void Volumes_multiply_and_apply_to_what_is_playing()
+    {
+        _ = new Runtime();
+        var bench = new AudioBench();
+        var sys = bench.System;
+        var music = Source(bench, "bgm:9");
+        music.Volume = 0.8f;
+        sys.MasterVolume = 0.5f;
+        sys.MusicVolume = 0.5f;
+        music.Play();
+        Assert.Equal(0.2f, bench.LastVolume("bgm:9"), 4);
+        sys.PlayEffect("fx:9", volume: 0.5f);
+        Assert.Equal(0.25f, bench.LastVolume("fx:9"), 4);
+
+        sys.MasterVolume = 1f;                         // both follow at once
+        Assert.Equal(0.4f, bench.LastVolume("bgm:9"), 4);
+        Assert.Equal(0.5f, bench.LastVolume("fx:9"), 4);
+        sys.EffectVolume = 0.2f;
+        Assert.Equal(0.1f, bench.LastVolume("fx:9"), 4);
+        Assert.Equal(0.4f, bench.LastVolume("bgm:9"), 4);
+
+        sys.Muted = true;
+        Assert.Equal(0f, bench.LastVolume("bgm:9"));
+        Assert.Equal(0f, bench.LastVolume("fx:9"));
+        music.Volume = 1f;
+        Assert.Equal(0f, bench.LastVolume("bgm:9"));
+        sys.Muted = false;
+        Assert.Equal(0.5f, bench.LastVolume("bgm:9"), 4);
+        sys.MusicVolume = 7f;                          // clamped
+        Assert.Equal(1f, sys.MusicVolume);
+    }
+
+    [Fact]
+    public void Clips_come_by_name_and_a_missing_one_plays_nothing()
+    {
+        var bench = new AudioBench();
+        var sys = bench.System;
+        sys.Register(AudioBench.Clip("made", 1));
+        Assert.True(sys.TryGetClip("made", out var made));
+        Assert.Equal("made", made.Name);
+        Assert.False(bench.Asked.ContainsKey("made"));
+
+        Assert.False(sys.PlayEffect("nothing"));
+        Assert.False(sys.PlayEffect("nothing"));
+        Assert.False(sys.LoadEffect("nothing"));
+        Assert.Equal(1, bench.Asked["nothing"]);      // the source is asked once
+        Assert.Empty(bench.Backend.Records);
+
+        Assert.True(sys.LoadEffect("tap:0.1"));
+        Assert.Contains("tap:0.1", bench.Backend.Loaded);
+        Assert.True(sys.PlayEffect("tap:0.1"));
+        Assert.Equal(1, bench.Asked["tap:0.1"]);
+    }
+
+    [Fact]
+    public void The_silent_backend_tells_once_and_keeps_time()
+    {
+        double now = 0;
+        using var log = new LogCapture();
+        var silent = new SilentAudioBackend(() => now);
+        var sys = new AudioSystem(silent);
+        sys.Register(AudioBench.Clip("a", 1));
+        sys.LoadEffect("a");
+        sys.PlayEffect("a");
+        sys.PlayEffect("a");
+        Assert.Single(log.Lines, l => l.Message.Contains("silent"));
+        Assert.Equal(2, sys.Effects.PlayingCount);
+        now = 2;
+        Assert.Equal(0, sys.Effects.PlayingCount);
+    }
+
+    [Theory]
+    [InlineData(3, 2, 1000)]   // half a stereo frame
+    [InlineData(2, 0, 1000)]
+    [InlineData(2, 3, 1000)]
+    [InlineData(2, 1, 0)]
+    public void Bad_clips_are_refused(int samples, int channels, int rate)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => new AudioClip("x", new short[samples], channels, rate));
+    }
+
+    [Fact]
+    public void A_stereo_clip_lasts_its_frames()
+    {
+        var c = AudioBench.Clip("s", 1.5, channels: 2);
+        Assert.Equal(1500, c.FrameCount);
+        Assert.Equal(1.5, c.Duration, 6);
+    }
+}
