@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+using LetterTown.Assets.Art;
+using SkiaSharp;
+
+namespace LetterTown.Assets;
+
+/// <summary>Draws every sprite of the catalogue straight into its place on the atlas pages, on all cores.</summary>
+public static class AtlasBuilder
+{
+    public const int PageSize = 2048;
+
+    public static AtlasSet Build(IReadOnlyList<SpriteDef> catalogue, ArtContext art, string key)
+    {
+        var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize);
+        var pages = heights.Select(h => new AtlasPage(PageSize, (h + 3) / 4 * 4, GC.AllocateArray<byte>(PageSize * ((h + 3) / 4 * 4) * 4, pinned: true))).ToArray();
+        var infos = new SpriteInfo[catalogue.Count];
+        // biggest drawings first so the cores finish together
+        var order = Enumerable.Range(0, catalogue.Count).OrderByDescending(i => catalogue[i].PixelWidth * catalogue[i].PixelHeight).ToArray();
+        Parallel.ForEach(order, i =>
+        {
+            var def = catalogue[i];
+            var at = placements[i];
+            var page = pages[at.Page];
+            Draw(def, art, page, at.X, at.Y);
+            infos[i] = new SpriteInfo(def.Name, def.Group, at.Page, at.X, at.Y, def.PixelWidth, def.PixelHeight,
+                def.Width, def.Height, def.Slice, def.PivotX, def.PivotY);
+        });
+        return new AtlasSet(pages, infos, key, fromCache: false);
+    }
+
+    static unsafe void Draw(SpriteDef def, ArtContext art, AtlasPage page, int x, int y)
+    {
+        int stride = page.Width * 4;
+        fixed (byte* origin = page.Pixels)
+        {
+            var info = new SKImageInfo(def.PixelWidth, def.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var bitmap = new SKBitmap())
+            {
+                bitmap.InstallPixels(info, (IntPtr)(origin + (long)y * stride + x * 4), stride);
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Scale(1f / def.UnitsPerPixel);
+                def.Paint(canvas, art);
+                canvas.Flush();
+            }
+            Extrude(MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan()), page.Width, page.Height, x, y, def.PixelWidth, def.PixelHeight);
+        }
+    }
+
+    /// <summary>Copies the sprite's edge pixels one pixel outwards, so filtering at the edge never samples a neighbour.</summary>
+    static void Extrude(Span<uint> px, int pageWidth, int pageHeight, int x, int y, int w, int h)
+    {
+        for (int row = y; row < y + h; row++)
+        {
+            if (x > 0) px[row * pageWidth + x - 1] = px[row * pageWidth + x];
+            if (x + w < pageWidth) px[row * pageWidth + x + w] = px[row * pageWidth + x + w - 1];
+        }
+        int left = Math.Max(0, x - 1), right = Math.Min(pageWidth, x + w + 1);
+        if (y > 0) px.Slice(y * pageWidth + left, right - left).CopyTo(px.Slice((y - 1) * pageWidth + left, right - left));
+        if (y + h < pageHeight) px.Slice((y + h - 1) * pageWidth + left, right - left).CopyTo(px.Slice((y + h) * pageWidth + left, right - left));
+    }
+}

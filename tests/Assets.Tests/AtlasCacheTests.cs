@@ -1,0 +1,73 @@
+namespace LetterTown.Assets.Tests;
+
+public sealed class AtlasCacheTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), $"lt-cache-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    string CacheFile => Directory.GetFiles(_dir, "atlas-*.bin").Single();
+
+    [Fact]
+    public void A_second_start_reads_the_cache_and_gets_the_same_atlas()
+    {
+        var first = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
+        Assert.False(first.FromCache);
+        var second = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
+        Assert.True(second.FromCache);
+        Assert.Equal(first.Sprites, second.Sprites);
+        Assert.Equal(first.Pages.Count, second.Pages.Count);
+        for (int i = 0; i < first.Pages.Count; i++) Assert.True(first.Pages[i].Pixels.AsSpan().SequenceEqual(second.Pages[i].Pixels));
+    }
+
+    public static TheoryData<string> Damages => ["flip a pixel byte", "truncate", "empty", "garbage header"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_cache_is_drawn_again_and_rewritten(string damage)
+    {
+        var built = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
+        var file = CacheFile;
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "flip a pixel byte": bytes[bytes.Length / 2] ^= 0x40; File.WriteAllBytes(file, bytes); break;
+            case "truncate": File.WriteAllBytes(file, bytes[..(bytes.Length - 1000)]); break;
+            case "empty": File.WriteAllBytes(file, []); break;
+            default: bytes[0] ^= 0xFF; File.WriteAllBytes(file, bytes); break;
+        }
+        var logs = new List<string>();
+        var again = Atlas.LoadOrBuild(_dir, TestFonts.Fonts, logs.Add);
+        Assert.False(again.FromCache);
+        Assert.Contains(logs, l => l.Contains("damaged"));
+        Assert.Equal(built.Sprites, again.Sprites);
+        Assert.True(Atlas.LoadOrBuild(_dir, TestFonts.Fonts).FromCache);
+    }
+
+    [Fact]
+    public void A_cache_of_another_catalogue_or_font_is_replaced()
+    {
+        Directory.CreateDirectory(_dir);
+        var stale = Path.Combine(_dir, "atlas-0123456789abcdef0123456789abcdef.bin");
+        File.WriteAllBytes(stale, [1, 2, 3]);
+        var atlas = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
+        Assert.False(atlas.FromCache);
+        Assert.False(File.Exists(stale));
+        Assert.EndsWith(Atlas.KeyFor(TestFonts.Fonts) + ".bin", CacheFile);
+        Assert.Null(AtlasCache.TryRead(CacheFile, "some other key"));
+    }
+
+    [Fact]
+    public void The_key_changes_with_the_font_files()
+    {
+        var fonts = TestFonts.Fonts;
+        using var withoutEmoji = new FontSet(fonts.Regular, fonts.Bold, null);
+        Assert.NotEqual(Atlas.KeyFor(fonts), Atlas.KeyFor(withoutEmoji));
+        var touched = fonts.Regular with { WriteTicks = fonts.Regular.WriteTicks + 1 };
+        using var newer = new FontSet(touched, fonts.Bold, fonts.Emoji);
+        Assert.NotEqual(Atlas.KeyFor(fonts), Atlas.KeyFor(newer));
+    }
+}

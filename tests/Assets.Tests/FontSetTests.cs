@@ -1,0 +1,50 @@
+namespace LetterTown.Assets.Tests;
+
+public class FontSetTests
+{
+    [Fact]
+    public void The_machine_fonts_are_found()
+    {
+        var fonts = TestFonts.Fonts;
+        Assert.Contains("Nanum", Path.GetFileName(fonts.Regular.Path));
+        Assert.NotNull(fonts.Emoji);
+        Assert.NotNull(fonts.EmojiFace);
+        Assert.True(fonts.RegularFace.ContainsGlyphs("글자 마을"));
+    }
+
+    [Fact]
+    public void Explicit_paths_win()
+    {
+        var machine = TestFonts.Fonts;
+        using var fonts = FontSet.Find(new FontPaths(Regular: machine.Bold.Path, Bold: machine.Regular.Path, Emoji: machine.Emoji!.Path));
+        Assert.Equal(machine.Bold.Path, fonts.Regular.Path);
+        Assert.Equal(machine.Regular.Path, fonts.Bold.Path);
+    }
+
+    [Fact]
+    public void A_missing_hangul_font_names_the_package_to_install()
+    {
+        var error = Assert.Throws<MissingFontException>(() =>
+            FontSet.Find(new FontPaths(Regular: "/nowhere/NanumGothic.ttf", SearchSystem: false)));
+        Assert.Contains("fonts-nanum", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_emoji_font_is_logged_and_the_set_still_works()
+    {
+        var machine = TestFonts.Fonts;
+        var logs = new List<string>();
+        using var fonts = FontSet.Find(new FontPaths(Regular: machine.Regular.Path, Emoji: "/nowhere/emoji.ttf", SearchSystem: false), logs.Add);
+        Assert.Null(fonts.EmojiFace);
+        Assert.Equal(fonts.Regular, fonts.Bold);
+        Assert.Contains(logs, l => l.Contains("fonts-noto-color-emoji"));
+        Assert.Contains(logs, l => l.Contains("/nowhere/emoji.ttf"));
+    }
+
+    [Fact]
+    public void Fontconfig_refuses_a_substitute_family()
+    {
+        Assert.Null(FontLocator.FromFontconfig("NoSuchFamilyAnywhere", "NoSuchFamilyAnywhere"));
+        Assert.EndsWith("NanumGothic.ttf", FontLocator.FromFontconfig("NanumGothic:style=Regular", "NanumGothic"));
+    }
+}
