@@ -1,0 +1,3 @@
+namespace LetterTown.Sdk;
+
+public enum AttributionEnvironment { Sandbox, Production }

@@ -1,0 +1,138 @@
+using System.Text.Json;
+using LetterTown.Engine;
+using LetterTown.Engine.Platform;
+using LetterTown.Sdk.Tests.Support;
+
+namespace LetterTown.Sdk.Tests;
+
+public class NotificationTests : IDisposable
+{
+    private static readonly DateTime Start = new(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+    private readonly Runtime _rt = new();
+    private readonly TempFolder _folder = new();
+    private readonly ManualClock _clock = new(Start, TimeSpan.FromHours(9));
+    private readonly RecordingLauncher _launcher = new("notify-send");
+    private readonly List<string> _events = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private LocalNotifications NewNotifications(IProcessLauncher? launcher = null)
+    {
+        var n = new LocalNotifications(_folder.Path, new NotificationOptions { Clock = _clock, Launcher = launcher ?? _launcher }, _rt);
+        n.Received += x => _events.Add("received " + x.Id);
+        n.LaunchedWith += x => _events.Add("launched " + x.Id);
+        return n;
+    }
+
+    private string FileText => File.ReadAllText(_folder.File(LocalNotifications.FileName));
+
+    [Fact]
+    public void Scheduled_notifications_are_kept_in_the_file_and_cancel_all_empties_it()
+    {
+        var n = NewNotifications();
+        n.RegisterTypes(NotificationTypes.Badge | NotificationTypes.Sound | NotificationTypes.Alert);
+        var local = _clock.Now.AddDays(1);
+        var a = n.Schedule(new LocalNotification("Title", "Come back \"soon\"", local) { UserInfo = new Dictionary<string, string> { ["data"] = "x" } });
+        var b = n.Schedule(new LocalNotification("Title", "Glass", Start.AddSeconds(59)));
+        Assert.NotEqual(a, b);
+        Assert.Equal(Start.AddDays(1), n.Scheduled[0].FireTime);
+
+        var reopened = NewNotifications();
+        Assert.Equal(new[] { a, b }, reopened.Scheduled.Select(s => s.Id));
+        Assert.Equal("Come back \"soon\"", reopened.Scheduled[0].Text);
+        Assert.Equal("x", reopened.Scheduled[0].UserInfo["data"]);
+        Assert.Equal(NotificationTypes.Badge | NotificationTypes.Sound | NotificationTypes.Alert, reopened.RegisteredTypes);
+
+        reopened.CancelAll();
+        Assert.Empty(NewNotifications().Scheduled);
+        Assert.Contains("\"types\"", FileText);
+    }
+
+    [Fact]
+    public void A_due_notification_is_received_in_the_foreground_and_shown_on_the_desktop_while_paused()
+    {
+        var n = NewNotifications();
+        var front = n.Schedule(new LocalNotification("T", "front", Start.AddSeconds(10)));
+        _clock.Advance(TimeSpan.FromSeconds(9));
+        _rt.Step();
+        Assert.Empty(_events);
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        _rt.Step();
+        Assert.Equal(new[] { "received " + front }, _events);
+
+        n.Schedule(new LocalNotification("-rf title", "back", Start.AddSeconds(20)));
+        _rt.SetPaused(true);
+        _clock.Advance(TimeSpan.FromSeconds(30));
+        _rt.Step();
+        var (path, args, _) = Assert.Single(_launcher.Started);
+        Assert.Equal("/usr/bin/notify-send", path);
+        Assert.Equal(new[] { "--app-name=LetterTown", "--", "-rf title", "back" }, args);
+        Assert.Single(_events);
+        Assert.Empty(n.Scheduled);
+    }
+
+    [Fact]
+    public void Without_a_desktop_notification_tool_a_log_line_stands_in()
+    {
+        var n = NewNotifications(new RecordingLauncher());
+        n.Schedule(new LocalNotification("Title", "shown in the log", Start.AddSeconds(1)));
+        _rt.SetPaused(true);
+        using var log = new LogCapture();
+        _clock.Advance(TimeSpan.FromSeconds(2));
+        _rt.Step();
+        Assert.True(log.Has("shown in the log"));
+    }
+
+    [Fact]
+    public void A_notification_that_fell_due_while_the_game_was_closed_reports_the_launch_on_a_later_frame()
+    {
+        var first = new LocalNotifications(_folder.Path, new NotificationOptions { Clock = _clock, Launcher = _launcher }, new Runtime());
+        _rt.MakeCurrent();
+        first.Schedule(new LocalNotification("T", "older", Start.AddHours(1)));
+        var latest = first.Schedule(new LocalNotification("T", "latest", Start.AddHours(2)));
+        first.Schedule(new LocalNotification("T", "future", Start.AddDays(3)));
+
+        _clock.Advance(TimeSpan.FromHours(5));
+        var next = NewNotifications();
+        Assert.Empty(_events);
+        _rt.Step();
+        Assert.Equal(new[] { "launched " + latest }, _events);
+        Assert.Equal("future", Assert.Single(next.Scheduled).Text);
+    }
+
+    [Fact]
+    public void Topics_are_recorded_in_the_same_file_next_to_the_schedule()
+    {
+        var n = NewNotifications();
+        n.Schedule(new LocalNotification("T", "kept", Start.AddDays(1)));
+        var messaging = new Messaging(_folder.Path, _rt);
+        var results = new List<SdkResult>();
+        messaging.Subscribe("kor", results.Add);
+        messaging.Subscribe("eng", results.Add);
+        messaging.Unsubscribe("kor", results.Add);
+        messaging.Subscribe("../bad topic", results.Add);
+        Assert.Empty(results);
+        _rt.Step();
+        Assert.Equal(new[] { true, true, true, false }, results.Select(r => r.Success));
+
+        using var doc = JsonDocument.Parse(FileText);
+        Assert.Equal(new[] { "eng" }, doc.RootElement.GetProperty("topics").EnumerateArray().Select(t => t.GetString()));
+        Assert.Equal(1, doc.RootElement.GetProperty("scheduled").GetArrayLength());
+        Assert.Equal(new[] { "eng" }, new Messaging(_folder.Path, _rt).Topics);
+        Assert.Single(NewNotifications().Scheduled);
+    }
+
+    [Fact]
+    public void The_token_comes_to_the_first_handler_on_the_next_frame_and_messages_arrive_later()
+    {
+        var messaging = new Messaging(_folder.Path, _rt);
+        var seen = new List<string>();
+        messaging.TokenReceived += t => seen.Add("token " + t);
+        messaging.MessageReceived += m => seen.Add("message from " + m.From);
+        messaging.Deliver(new RemoteMessage("server", new Dictionary<string, string>()));
+        Assert.Empty(seen);
+        _rt.Step();
+        Assert.Equal(new[] { "token " + messaging.Token, "message from server" }, seen);
+        Assert.Equal(messaging.Token, new Messaging(_folder.Path, _rt).Token);
+    }
+}
