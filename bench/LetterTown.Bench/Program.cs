@@ -2,9 +2,20 @@ namespace LetterTown.Bench;
 
 public static class Program
 {
+    private static readonly Dictionary<string, Func<string[], int>> Benchmarks = new()
+    {
+        ["engine-frame"] = EngineFrameBench.Run,
+        ["assets-startup"] = AssetsBench.Run,
+    };
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("no benchmarks yet");
-        return 0;
+        if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine("usage: LetterTown.Bench BENCHMARK [options]");
+            Console.Error.WriteLine("benchmarks: " + string.Join(", ", Benchmarks.Keys));
+            return 2;
+        }
+        return run(args[1..]);
     }
 }

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using LetterTown.Assets;
+
+namespace LetterTown.Bench;
+
+/// <summary>Start-up cost of the art and sound: a cold atlas build (drawing and caching), a warm load from the cache, and the sound synthesis.</summary>
+public static class AssetsBench
+{
+    public static int Run(string[] args)
+    {
+        var cache = Path.Combine(Path.GetTempPath(), $"lt-bench-{Environment.ProcessId}");
+        try
+        {
+            var fonts = FontSet.Find(log: Console.WriteLine);
+            Atlas.Build(fonts); // warm the JIT and the font caches once
+            var cold = new List<double>();
+            var warm = new List<double>();
+            for (int round = 0; round < 5; round++)
+            {
+                if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
+                var watch = Stopwatch.StartNew();
+                var built = Atlas.LoadOrBuild(cache, fonts);
+                cold.Add(watch.Elapsed.TotalMilliseconds);
+                watch.Restart();
+                var loaded = Atlas.LoadOrBuild(cache, fonts);
+                warm.Add(watch.Elapsed.TotalMilliseconds);
+                if (built.FromCache || !loaded.FromCache) throw new InvalidOperationException("the cache was not used as expected");
+            }
+            var sound = new List<double>();
+            for (int round = 0; round < 3; round++)
+            {
+                var watch = Stopwatch.StartNew();
+                SoundBank.Synthesize();
+                sound.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            Report("atlas cold build + cache write", cold, 1500);
+            Report("atlas warm cache load", warm, 150);
+            Report("sound synthesis", sound, 1000);
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    static void Report(string what, List<double> ms, double goal)
+    {
+        ms.Sort();
+        Console.WriteLine($"{what,-32} median {ms[ms.Count / 2],7:F1} ms  best {ms[0],7:F1} ms  (goal < {goal} ms)");
+    }
+}
