@@ -6,6 +6,8 @@ public static class Program
     {
         ["engine-frame"] = EngineFrameBench.Run,
         ["assets-startup"] = AssetsBench.Run,
+        ["render"] = RenderBench.Run,
+        ["data-load"] = DataLoadBench.Run,
     };
 
     public static int Main(string[] args)

@@ -10,7 +10,7 @@ namespace LetterTown.Engine.UI;
 public sealed class Image : Graphic
 {
     /// <summary>The name of the plain white sprite the host provides for untextured rectangles.</summary>
-    public const string WhiteSprite = "white";
+    public const string WhiteSprite = "ui_white";
 
     private float _fill = 1f;
 

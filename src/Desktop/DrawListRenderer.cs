@@ -1,0 +1,172 @@
+using FontStashSharp;
+using LetterTown.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EColor = LetterTown.Engine.Color;
+
+namespace LetterTown.Desktop;
+
+/// <summary>
+/// Draws a frame's draw list with one SpriteBatch. Consecutive items on one atlas page share a batch;
+/// clips end the batch and set the scissor rectangle. The list is y-up; the render target is y-down.
+/// </summary>
+public sealed class DrawListRenderer
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly ISpriteSource _sprites;
+    private readonly FontLibrary _fonts;
+    private readonly Stack<Rectangle> _clips = new();
+    private readonly HashSet<string> _missing = new();
+    private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private int _height;
+    private bool _open;
+
+    public DrawListRenderer(GraphicsDevice device, ISpriteSource sprites, FontLibrary fonts)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _sprites = sprites;
+        _fonts = fonts;
+    }
+
+    public void Render(DrawList list, int targetWidth, int targetHeight)
+    {
+        _height = targetHeight;
+        _clips.Clear();
+        _clips.Push(new Rectangle(0, 0, targetWidth, targetHeight));
+        Begin();
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var it = ref items[i];
+            switch (it.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(in it); break;
+                case DrawKind.Text: DrawText(in it); break;
+                case DrawKind.PushClip:
+                    var r = ToTarget(it.Bounds);
+                    var clipped = Rectangle.Intersect(_clips.Peek(), r);
+                    _clips.Push(clipped);
+                    Restart();
+                    break;
+                case DrawKind.PopClip:
+                    if (_clips.Count > 1) _clips.Pop();
+                    Restart();
+                    break;
+            }
+        }
+        End();
+    }
+
+    private void Begin()
+    {
+        _device.ScissorRectangle = _clips.Peek();
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissor);
+        _open = true;
+    }
+
+    private void End()
+    {
+        if (_open) _batch.End();
+        _open = false;
+    }
+
+    private void Restart()
+    {
+        End();
+        Begin();
+    }
+
+    private Rectangle ToTarget(Engine.Rect r)
+    {
+        int x0 = (int)MathF.Floor(r.X), x1 = (int)MathF.Ceiling(r.XMax);
+        int yTop = (int)MathF.Floor(_height - r.YMax), yBottom = (int)MathF.Ceiling(_height - r.Y);
+        return new Rectangle(x0, yTop, Math.Max(0, x1 - x0), Math.Max(0, yBottom - yTop));
+    }
+
+    private static Color Premultiply(EColor c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    private void DrawSprite(in DrawItem it)
+    {
+        if (it.Sprite == null || it.Color.A <= 0f || it.Bounds.Width <= 0 || it.Bounds.Height <= 0) return;
+        if (!_sprites.TryGet(it.Sprite, out var sp))
+        {
+            if (_missing.Add(it.Sprite)) Engine.Log.Warning($"sprite not found: {it.Sprite}");
+            return;
+        }
+        var color = Premultiply(it.Color);
+        var effects = (it.Flags & DrawFlags.FlipX) != 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
+        if ((it.Flags & DrawFlags.Sliced) != 0 && sp.Borders != Vector4.Zero && it.Rotation == 0)
+        {
+            DrawSliced(in it, sp, color);
+            return;
+        }
+        // the part of the sprite to draw (Source is normalised, y-up)
+        var s = sp.Source;
+        var src = new Rectangle(
+            s.X + (int)MathF.Round(it.Source.X * s.Width),
+            s.Y + (int)MathF.Round((1f - it.Source.Y - it.Source.Height) * s.Height),
+            Math.Max(1, (int)MathF.Round(it.Source.Width * s.Width)),
+            Math.Max(1, (int)MathF.Round(it.Source.Height * s.Height)));
+        var topLeft = new Vector2(it.Bounds.X, _height - it.Bounds.YMax);
+        var scale = new Vector2(it.Bounds.Width / src.Width, it.Bounds.Height / src.Height);
+        if (it.Rotation == 0)
+        {
+            _batch.Draw(sp.Texture, topLeft, src, color, 0f, Vector2.Zero, scale, effects, 0f);
+            return;
+        }
+        var pivot = new Vector2(it.Pivot.X, _height - it.Pivot.Y);
+        var origin = (pivot - topLeft) / scale;
+        _batch.Draw(sp.Texture, pivot, src, color, -it.Rotation * MathF.PI / 180f, origin, scale, effects, 0f);
+    }
+
+    private void DrawSliced(in DrawItem it, SpriteTexture sp, Color color)
+    {
+        var s = sp.Source;
+        // texel borders, never more than half the sprite
+        float l = MathF.Min(sp.Borders.X, s.Width / 2f), b = MathF.Min(sp.Borders.Y, s.Height / 2f);
+        float r = MathF.Min(sp.Borders.Z, s.Width / 2f), t = MathF.Min(sp.Borders.W, s.Height / 2f);
+        // destination borders keep the texel size, shrunk to fit a small rectangle
+        var dst = ToTargetF(it.Bounds);
+        float k = MathF.Min(1f, MathF.Min(dst.W / MathF.Max(1, l + r), dst.H / MathF.Max(1, t + b)));
+        float dl = l * k, dr = r * k, dt = t * k, db = b * k;
+        Span<float> sx = stackalloc float[] { s.X, s.X + l, s.Right - r, s.Right };
+        Span<float> sy = stackalloc float[] { s.Y, s.Y + t, s.Bottom - b, s.Bottom };
+        Span<float> dx = stackalloc float[] { dst.X, dst.X + dl, dst.X + dst.W - dr, dst.X + dst.W };
+        Span<float> dy = stackalloc float[] { dst.Y, dst.Y + dt, dst.Y + dst.H - db, dst.Y + dst.H };
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            float sw = sx[col + 1] - sx[col], sh = sy[row + 1] - sy[row];
+            float dw = dx[col + 1] - dx[col], dh = dy[row + 1] - dy[row];
+            if (sw <= 0 || sh <= 0 || dw <= 0 || dh <= 0) continue;
+            var src = new Rectangle((int)sx[col], (int)sy[row], (int)MathF.Max(1, sw), (int)MathF.Max(1, sh));
+            _batch.Draw(sp.Texture, new Vector2(dx[col], dy[row]), src, color, 0f, Vector2.Zero,
+                new Vector2(dw / src.Width, dh / src.Height), SpriteEffects.None, 0f);
+        }
+    }
+
+    private (float X, float Y, float W, float H) ToTargetF(Engine.Rect r) => (r.X, _height - r.YMax, r.Width, r.Height);
+
+    private void DrawText(in DrawItem it)
+    {
+        if (it.Text == null || it.TextLength <= 0 || it.Color.A <= 0f || it.FontSize <= 0) return;
+        var font = _fonts.Get(it.FontSize, (it.Flags & DrawFlags.Bold) != 0);
+        var pos = new Vector2(it.Bounds.X, _height - it.Bounds.YMax);
+        var segment = new StringSegment(it.Text, it.TextStart, Math.Min(it.TextLength, it.Text.Length - it.TextStart));
+        float k = it.FontSize / font.FontSize;
+        var scale = new Vector2(k, k);
+        if (it.Rotation == 0)
+        {
+            font.DrawText(_batch, segment, pos, Premultiply(it.Color), 0f, Vector2.Zero, scale);
+            return;
+        }
+        var pivot = new Vector2(it.Pivot.X, _height - it.Pivot.Y);
+        font.DrawText(_batch, segment, pivot, Premultiply(it.Color), -it.Rotation * MathF.PI / 180f, (pivot - pos) / k, scale);
+    }
+}

@@ -1,0 +1,6 @@
+namespace LetterTown.Desktop;
+
+public interface ISpriteSource
+{
+    bool TryGet(string name, out SpriteTexture sprite);
+}

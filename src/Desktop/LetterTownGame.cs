@@ -1,0 +1,168 @@
+using LetterTown.Engine;
+using LetterTown.Engine.Platform;
+using LetterTown.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using NVector2 = System.Numerics.Vector2;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace LetterTown.Desktop;
+
+/// <summary>
+/// The window: runs the engine at a fixed 60 Hz, draws its draw list into a render target sized to the
+/// canvas and scales that into the window, maps mouse and keys to touches and the back key.
+/// </summary>
+public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly CommandLine _options;
+    private readonly HostSetup _setup;
+    private readonly MouseInput _mouse = new();
+    private Runtime _runtime = null!;
+    private RenderTarget2D? _target;
+    private SpriteBatch _present = null!;
+    private DrawListRenderer _renderer = null!;
+    private Rectangle _picture;
+    private double _clock;
+    private bool _screenshotTaken;
+    private bool _wasActive = true;
+
+    public int DrawCallsLastFrame { get; private set; }
+
+    public LetterTownGame(CommandLine options, HostSetup setup)
+    {
+        _options = options;
+        _setup = setup;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = !setup.Unthrottled;
+        if (setup.Unthrottled) _graphics.SynchronizeWithVerticalRetrace = false;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.Title = "LetterTown";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => Refit();
+        Activated += (_, _) => SetActive(true);
+        Deactivated += (_, _) => SetActive(false);
+        Exiting += (_, _) => _setup.Quit?.Invoke();
+    }
+
+    protected override void Initialize()
+    {
+        _runtime = new Runtime();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _present = new SpriteBatch(GraphicsDevice);
+        var sprites = _setup.CreateSprites(GraphicsDevice);
+        _renderer = new DrawListRenderer(GraphicsDevice, sprites, _setup.Fonts);
+        Refit();
+        _setup.Boot(_runtime);
+    }
+
+    private void SetActive(bool active)
+    {
+        if (_runtime == null || active == _wasActive) return;
+        _wasActive = active;
+        if (!active) _mouse.Cancel(_runtime.Input);
+        _runtime.SetPaused(!active);
+        App.Info.NotifyPaused(!active);
+    }
+
+    /// <summary>The render target matches the canvas reference (720 wide on tall windows, 1280 high on wide ones).</summary>
+    private void Refit()
+    {
+        int w = Math.Max(1, Window.ClientBounds.Width), h = Math.Max(1, Window.ClientBounds.Height);
+        if (GraphicsDevice == null) return;
+        float k = (float)w / h <= 0.5625f ? 720f / w : 1280f / h;
+        int tw = Math.Clamp((int)MathF.Round(w * k), 16, 4096), th = Math.Clamp((int)MathF.Round(h * k), 16, 4096);
+        if (_target == null || _target.Width != tw || _target.Height != th)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(GraphicsDevice, tw, th, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        float scale = MathF.Min((float)w / tw, (float)h / th);
+        int pw = (int)MathF.Round(tw * scale), ph = (int)MathF.Round(th * scale);
+        _picture = new Rectangle((w - pw) / 2, (h - ph) / 2, pw, ph);
+        _runtime?.SetScreenSize(tw, th);
+    }
+
+    private (NVector2, bool) ToScreen(int x, int y)
+    {
+        if (_target == null || _picture.Width == 0) return (NVector2.Zero, false);
+        bool inside = _picture.Contains(x, y);
+        float sx = (x - _picture.X) * (float)_target.Width / _picture.Width;
+        float sy = (y - _picture.Y) * (float)_target.Height / _picture.Height;
+        return (new NVector2(sx, _target.Height - sy), inside);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _mouse.Poll(_runtime.Input, IsActive, ToScreen);
+        var events = UiSystem.Of(_runtime)?.Events;
+        if (events != null)
+        {
+            var m = Microsoft.Xna.Framework.Input.Mouse.GetState();
+            events.WheelPosition = ToScreen(m.X, m.Y).Item1;
+        }
+        double dt = gameTime.ElapsedGameTime.TotalSeconds;
+        _clock += dt;
+        _runtime.Step(dt);
+        if (_setup.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_target == null) return;
+        GraphicsDevice.SetRenderTarget(_target);
+        GraphicsDevice.Clear(_setup.Background);
+        long before = GraphicsDevice.Metrics.DrawCount;
+        _renderer.Render(_runtime.DrawList, _target.Width, _target.Height);
+        DrawCallsLastFrame = (int)(GraphicsDevice.Metrics.DrawCount - before);
+        _setup.FrameDrawn?.Invoke(DrawCallsLastFrame);
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XColor.Black);
+        _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        _present.Draw(_target, _picture, XColor.White);
+        _present.End();
+        base.Draw(gameTime);
+
+        if (_options.ScreenshotFile != null && !_screenshotTaken && _clock >= _options.ScreenshotAfter)
+        {
+            _screenshotTaken = true;
+            SaveScreenshot(_options.ScreenshotFile);
+            Exit();
+        }
+    }
+
+    private void SaveScreenshot(string file)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(file);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var tmp = file + ".tmp";
+            using (var s = File.Create(tmp)) _target!.SaveAsPng(s, _target.Width, _target.Height);
+            File.Move(tmp, file, true);
+            Console.WriteLine($"screenshot: {file}");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "screenshot");
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _target?.Dispose();
+        base.UnloadContent();
+    }
+}

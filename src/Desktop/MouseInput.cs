@@ -1,0 +1,89 @@
+using LetterTown.Engine.Input;
+using Microsoft.Xna.Framework.Input;
+using NVector2 = System.Numerics.Vector2;
+
+namespace LetterTown.Desktop;
+
+/// <summary>
+/// The mouse as a finger: the left button is finger 0; with Ctrl held at the press the drag is a
+/// two-finger pinch about the press point (dragging up spreads the fingers). The wheel goes to the input's
+/// wheel notches, Escape is the back key.
+/// </summary>
+public sealed class MouseInput
+{
+    private bool _down, _pinch, _escapeHeld;
+    private int _lastWheel;
+    private bool _wheelKnown;
+    private NVector2 _pressPoint, _last;
+
+    /// <summary>Feeds one frame of mouse and keyboard state. <paramref name="toScreen"/> maps window pixels to
+    /// screen pixels (origin bottom-left) and says whether the point is on the game's picture.</summary>
+    public void Poll(InputState input, bool windowActive, Func<int, int, (NVector2 point, bool inside)> toScreen)
+    {
+        var mouse = Mouse.GetState();
+        var keys = Keyboard.GetState();
+        if (!_wheelKnown) { _lastWheel = mouse.ScrollWheelValue; _wheelKnown = true; }
+        int wheel = mouse.ScrollWheelValue - _lastWheel;
+        _lastWheel = mouse.ScrollWheelValue;
+        if (wheel != 0 && windowActive) input.QueueWheel(wheel / 120f);
+
+        bool esc = keys.IsKeyDown(Keys.Escape);
+        if (esc && !_escapeHeld && windowActive) input.QueueKey(Key.Back);
+        _escapeHeld = esc;
+
+        var (p, inside) = toScreen(mouse.X, mouse.Y);
+        bool pressed = mouse.LeftButton == ButtonState.Pressed && windowActive;
+        if (pressed && !_down)
+        {
+            if (!inside) return;
+            _down = true;
+            _pinch = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+            _pressPoint = p;
+            _last = p;
+            if (_pinch)
+            {
+                input.QueueDown(0, Spread(p, +1));
+                input.QueueDown(1, Spread(p, -1));
+            }
+            else input.QueueDown(0, p);
+        }
+        else if (pressed && _down)
+        {
+            if (p != _last)
+            {
+                if (_pinch)
+                {
+                    input.QueueMove(0, Spread(p, +1));
+                    input.QueueMove(1, Spread(p, -1));
+                }
+                else input.QueueMove(0, p);
+                _last = p;
+            }
+        }
+        else if (!pressed && _down)
+        {
+            _down = false;
+            if (_pinch)
+            {
+                input.QueueUp(0, Spread(p, +1));
+                input.QueueUp(1, Spread(p, -1));
+            }
+            else input.QueueUp(0, p);
+        }
+    }
+
+    /// <summary>The window lost focus: a held button ends as a cancel, with no tap.</summary>
+    public void Cancel(InputState input)
+    {
+        if (!_down) return;
+        _down = false;
+        input.QueueCancelAll();
+    }
+
+    /// <summary>The two pinch fingers sit either side of the press point; dragging up spreads them (zoom in).</summary>
+    private NVector2 Spread(NVector2 p, int side)
+    {
+        float r = MathF.Max(10f, 100f + (p.Y - _pressPoint.Y));
+        return _pressPoint + new NVector2(side * r, 0);
+    }
+}

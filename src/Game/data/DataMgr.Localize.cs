@@ -1,0 +1,28 @@
+using LetterTown.Engine;
+
+namespace LetterTown.Game;
+
+public sealed partial class DataMgr
+{
+    public const string notFoundPrefix = "NOT FOUND : ";
+
+    /// <summary>The interface text of a key in the current language, or "NOT FOUND : " and the key.</summary>
+    public static string GetLocalText(string key)
+    {
+        string? text = null;
+        try
+        {
+            foreach (var row in instance!._localData)
+            {
+                if (row.key != key) continue;
+                text = row.val;
+                break;
+            }
+        }
+        catch (Exception)
+        {
+            Log.Warning("Not found localText. key -> " + key);
+        }
+        return (text ?? notFoundPrefix + key).Replace("\\n", "\n");
+    }
+}

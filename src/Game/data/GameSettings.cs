@@ -1,0 +1,78 @@
+using System.Text.Json;
+using LetterTown.Engine.Platform;
+
+namespace LetterTown.Game;
+
+/// <summary>
+/// Configuration shipped with the game as "settings.json" in the content folder; a "settings.json" in the
+/// user's config folder may replace single values. Checked when loaded.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The settings the game runs with, set by <see cref="Load"/> at start-up.</summary>
+    public static GameSettings? Current { get; set; }
+
+    /// <summary>Key of every data container (16, 24 or 32 bytes in UTF-8).</summary>
+    public string cryptKey { get; set; } = "q8Vd3LxT7mWc2RzN5pHa9KsE4fJu6YbG";
+    /// <summary>Address of the remote version record; empty while none is configured.</summary>
+    public string versionUrl { get; set; } = "";
+    /// <summary>Address of the version record in test mode.</summary>
+    public string versionTestUrl { get; set; } = "";
+    public string rewardedPlacementId { get; set; } = "lettertown-rewarded";
+    public string rewardedTestPlacementId { get; set; } = "lettertown-rewarded-test";
+    public string attributionToken { get; set; } = "k7rt2mzx9pbe";
+    public string storePageUrl { get; set; } = "";
+    /// <summary>"true": the local game-services profile starts signed in; "false": signed out (the offline test ranking).</summary>
+    public string gameServicesSignedIn { get; set; } = "true";
+    /// <summary>Global id of the competition leaderboard.</summary>
+    public string competitionLeaderboardId { get; set; } = "RANKING_COMPETITION";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Reads the shipped file (required), applies the user's override file when it exists, checks the result.</summary>
+    public static GameSettings Load(string shippedPath, string? overridePath = null)
+    {
+        if (!File.Exists(shippedPath)) throw new SettingsException($"settings file {shippedPath} is missing");
+        var settings = new GameSettings();
+        Apply(settings, shippedPath);
+        if (overridePath != null && File.Exists(overridePath)) Apply(settings, overridePath);
+        settings.Check();
+        return settings;
+    }
+
+    /// <summary>The settings of the installed game: the content folder's file, overridden by the config folder's.</summary>
+    public static GameSettings LoadInstalled() =>
+        Load(Path.Combine(App.Paths.Content, FileName), Path.Combine(App.Paths.Config, FileName));
+
+    private static void Apply(GameSettings into, string path)
+    {
+        Dictionary<string, JsonElement>? values;
+        try { values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), Json); }
+        catch (JsonException e) { throw new SettingsException($"{path}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e); }
+        if (values == null) return;
+        foreach (var (name, value) in values)
+        {
+            var prop = typeof(GameSettings).GetProperty(name);
+            if (prop == null || prop.PropertyType != typeof(string) || !prop.CanWrite)
+                throw new SettingsException($"{path}: unknown setting \"{name}\"");
+            if (value.ValueKind != JsonValueKind.String)
+                throw new SettingsException($"{path}: setting \"{name}\" must be a text");
+            prop.SetValue(into, value.GetString());
+        }
+    }
+
+    /// <summary>Throws a <see cref="SettingsException"/> naming the first unusable value (never showing the key itself).</summary>
+    public void Check()
+    {
+        try { DataContainer.CheckKey(cryptKey); }
+        catch (ArgumentException e) { throw new SettingsException($"settings: {e.Message}"); }
+        if (gameServicesSignedIn is not ("true" or "false"))
+            throw new SettingsException($"settings: gameServicesSignedIn must be \"true\" or \"false\", not \"{gameServicesSignedIn}\"");
+    }
+}

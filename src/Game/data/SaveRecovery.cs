@@ -1,0 +1,12 @@
+namespace LetterTown.Game;
+
+/// <summary>What the last save load had to do because the save file could not be read.</summary>
+public enum SaveRecovery
+{
+    /// <summary>The save was read (or there was none yet).</summary>
+    None = 0,
+    /// <summary>The save was damaged; the backup copy was read instead. The damaged file was kept aside.</summary>
+    FromBackup = 1,
+    /// <summary>The save and its backup were damaged or missing; a new save was started. The damaged file was kept aside.</summary>
+    NewSave = 2,
+}

@@ -1,0 +1,14 @@
+using LetterTown.Engine;
+using LetterTown.Engine.UI;
+
+namespace LetterTown.Game;
+
+/// <summary>The competition result panel: its badge and titles follow the language, and it holds the rank reward due. The panel itself lands with the results.</summary>
+public sealed class RankResultCtrl : Component
+{
+    public Image? bestScoreImage;
+    public StayAniCtrl? bigTextAni;
+    public StayAniCtrl? smallTextAni;
+    public StayAniCtrl? rankRewardAni;
+    public int rankRewardCount;
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace LetterTown.Desktop.Tests;
+
+/// <summary>
+/// A private X server for one window test. The game runs as a subprocess (a second game in one
+/// process crashes under X11); xdotool drives the mouse and keys.
+/// </summary>
+public sealed class XvfbSession : IDisposable
+{
+    private readonly Process _xvfb;
+    public string Display { get; }
+
+    private XvfbSession(Process xvfb, string display)
+    {
+        _xvfb = xvfb;
+        Display = display;
+    }
+
+    public static bool Available => Which("Xvfb") != null && Which("xdotool") != null;
+
+    public static XvfbSession Start()
+    {
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            int n = Random.Shared.Next(100, 900);
+            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) continue;
+            var psi = new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1400x24 -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            var p = Process.Start(psi)!;
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            var sw = Stopwatch.StartNew();
+            while (sw.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                if (p.HasExited) break;
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new XvfbSession(p, $":{n}");
+                Thread.Sleep(50);
+            }
+            if (!p.HasExited) p.Kill();
+        }
+        throw new InvalidOperationException("could not start Xvfb");
+    }
+
+    /// <summary>Starts the game on this display; standard output and error are collected.</summary>
+    public GameProcess Start(string executable, IEnumerable<string> args, IDictionary<string, string>? env = null)
+    {
+        var psi = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = Display;
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        psi.Environment["LP_NUM_THREADS"] = "2";
+        if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
+        return new GameProcess(Process.Start(psi)!, this);
+    }
+
+    /// <summary>Runs xdotool with the given arguments on this display; returns its standard output.</summary>
+    public string XDoTool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = Display;
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(20000);
+        return output.Trim();
+    }
+
+    private static string? Which(string tool)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+        {
+            var f = Path.Combine(dir, tool);
+            if (File.Exists(f)) return f;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        try { if (!_xvfb.HasExited) { _xvfb.Kill(); _xvfb.WaitForExit(5000); } }
+        catch (InvalidOperationException) { }
+        _xvfb.Dispose();
+    }
+}
