@@ -81,7 +81,7 @@ public static class RenderBench
         int frame = 0;
         var dir = Directory.CreateTempSubdirectory("lt-bench-").FullName;
         HostSetup? host = null;
-        return DesktopHost.Run(new[] { "--data-dir", dir }, (runtime, _) =>
+        return DesktopHost.Run(new[] { "--data-dir", dir }, (runtime, _, _) =>
         {
             using var fonts = FontSet.Find();
             var atlas = Atlas.LoadOrBuild(Engine.Platform.App.Paths.Cache, fonts);

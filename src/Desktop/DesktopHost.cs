@@ -11,7 +11,7 @@ namespace LetterTown.Desktop;
 /// <summary>Starts the desktop program: options, folders, fonts, atlas, sound, the window, and the game's boot.</summary>
 public static class DesktopHost
 {
-    public static int Run(string[] args, Action<Runtime, CommandLine> boot, Action<HostSetup>? configure = null)
+    public static int Run(string[] args, Action<Runtime, CommandLine, HostSetup> boot, Action<HostSetup>? configure = null)
     {
         CommandLine options;
         try { options = CommandLine.Parse(args); }
@@ -57,7 +57,8 @@ public static class DesktopHost
 
             using var fontLibrary = new FontLibrary(File.ReadAllBytes(fonts.Regular.Path), File.ReadAllBytes(fonts.Bold.Path));
             AtlasSprites? sprites = null;
-            var setup = new HostSetup
+            HostSetup setup = null!;
+            setup = new HostSetup
             {
                 Fonts = fontLibrary,
                 CreateSprites = device => sprites = new AtlasSprites(device, atlas),
@@ -68,7 +69,7 @@ public static class DesktopHost
                     ui.TextMetrics = new FontTextMetrics(fontLibrary);
                     ui.SpriteSizes = sprites;
                     AudioSystem.Install((IAudioBackend?)MonoGameAudioBackend.TryCreate() ?? new SilentAudioBackend(), new SoundBankClips(sounds));
-                    boot(runtime, options);
+                    boot(runtime, options, setup);
                 },
                 Quit = () => App.Info.NotifyQuitting(),
             };

@@ -4,5 +4,5 @@ namespace LetterTown.DemoHost;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopHost.Run(args, (runtime, options) => DemoScene.Build(runtime));
+    public static int Main(string[] args) => DesktopHost.Run(args, (runtime, options, host) => DemoScene.Build(runtime));
 }
