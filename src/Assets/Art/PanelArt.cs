@@ -81,6 +81,16 @@ public static class PanelArt
             };
             c.DrawCircle(128, 128, 128, p);
         });
+        // the build mode's spotlight edge: clear in the middle, fading to solid toward the corners, so a square hole looks round
+        yield return SpriteDef.Ui("spotlight_hole", "Effects", 256, 256, (c, _) =>
+        {
+            using var p = new SKPaint
+            {
+                Shader = SKShader.CreateRadialGradient(new SKPoint(128, 128), 128,
+                    [Palette.WithAlpha(Palette.White, 0), Palette.WithAlpha(Palette.White, 0), Palette.White], [0f, 0.72f, 1f], SKShaderTileMode.Clamp),
+            };
+            c.DrawRect(0, 0, 256, 256, p);
+        });
     }
 
     static SpriteDef Solid(string name, SKColor colour) => SpriteDef.Ui(name, Group, 16, 16, (c, _) => c.Clear(colour), 6);

@@ -22,6 +22,10 @@ public sealed class GameSettings
     public string versionTestUrl { get; set; } = "";
     public string rewardedPlacementId { get; set; } = "lettertown-rewarded";
     public string rewardedTestPlacementId { get; set; } = "lettertown-rewarded-test";
+    /// <summary>"true": every rewarded video fails to load (to try the failure paths).</summary>
+    public string rewardedFailLoad { get; set; } = "false";
+    /// <summary>"true": every loaded rewarded video fails to show.</summary>
+    public string rewardedFailShow { get; set; } = "false";
     public string attributionToken { get; set; } = "k7rt2mzx9pbe";
     public string storePageUrl { get; set; } = "";
     /// <summary>"true": the local game-services profile starts signed in; "false": signed out (the offline test ranking).</summary>
@@ -72,7 +76,14 @@ public sealed class GameSettings
     {
         try { DataContainer.CheckKey(cryptKey); }
         catch (ArgumentException e) { throw new SettingsException($"settings: {e.Message}"); }
-        if (gameServicesSignedIn is not ("true" or "false"))
-            throw new SettingsException($"settings: gameServicesSignedIn must be \"true\" or \"false\", not \"{gameServicesSignedIn}\"");
+        CheckSwitch(nameof(gameServicesSignedIn), gameServicesSignedIn);
+        CheckSwitch(nameof(rewardedFailLoad), rewardedFailLoad);
+        CheckSwitch(nameof(rewardedFailShow), rewardedFailShow);
+    }
+
+    private static void CheckSwitch(string name, string value)
+    {
+        if (value is not ("true" or "false"))
+            throw new SettingsException($"settings: {name} must be \"true\" or \"false\", not \"{value}\"");
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LetterTown.Engine;
-using LetterTown.Engine.Input;
 using LetterTown.Engine.Platform;
 using LetterTown.Engine.UI;
 
@@ -82,6 +81,7 @@ public sealed partial class GameMgr : Component
     public GameObject camFocus = null!;
     public GameObject buildingParent = null!;
     public StarPopCtrl starPop = null!;
+    public StarFlyCtrl starFly = null!;
     public BuildMenuCtrl buildMenuPanel = null!;
     public BuildingFocusCtrl buildingFocus = null!;
     public SpeechBubbleCtrl speechBubbleCtrl = null!;
@@ -171,7 +171,7 @@ public sealed partial class GameMgr : Component
         foreach (var building in buildings) building.SetObj();
 
         _inputBtn.Clear();
-        foreach (var button in inputArea.GetComponentsInChildren<Button>())
+        foreach (var button in inputArea.GetComponentsInChildren<Button>(true))
         {
             if (!button.Name.Contains("input")) continue;
             var b = button;
@@ -291,14 +291,6 @@ public sealed partial class GameMgr : Component
 
     /// <summary>Orders questions by their number, ascending.</summary>
     public int CompareQuestionNum(QuestionInfo a, QuestionInfo b) => a.num > b.num ? 1 : a.num < b.num ? -1 : 0;
-
-    /// <summary>The back key closes the top popup (or asks to leave) unless a back-key lock is held.</summary>
-    protected override void Update()
-    {
-        if (!Runtime.Current.Input.GetKeyDown(Key.Back)) return;
-        var popups = PopupMgr.instance;
-        if (popups != null && popups._backKeyLocker.Count == 0) popups.ClosePopup();
-    }
 
     /// <summary>A result panel (stage or competition) is on screen.</summary>
     public bool IsResultOpen() =>

@@ -11,4 +11,7 @@ public sealed class RankResultCtrl : Component
     public StayAniCtrl? smallTextAni;
     public StayAniCtrl? rankRewardAni;
     public int rankRewardCount;
+
+    /// <summary>Shows the result's buttons after the reward overlay; until the panel lands it only logs.</summary>
+    public void ShowButton() => Log.Info("RankResultCtrl.ShowButton: would show the competition result's buttons (lands with the results)");
 }

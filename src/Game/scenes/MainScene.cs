@@ -23,8 +23,6 @@ public static class MainScene
 
         var gameObject = new GameObject("GameMgr");
         var game = gameObject.AddComponent<GameMgr>();
-        game.hintExplosionPrefab = MainScenePlaceholders.hintExplosionTemplate;
-        game.rightExplosionPrefab = MainScenePlaceholders.rightExplosionTemplate;
 
         MainSceneMap.Build(game);
 
@@ -57,6 +55,9 @@ public static class MainScene
 
         MainSceneTutorial.Build(game, root);
         MainScenePlaceholders.Build(game, root);
+        MainSceneBuild.Build(game, root);
+        MainSceneQuiz.Build(game);
+        MainSceneResult.Build(game, root, safe.GameObject);
 
         game.noticePopupCtrl = NoticePopupBuilder.Build(root, "NoticePopup");
         game.exitPopupCtrl = NoticePopupBuilder.Build(root, "ExitPopup");
@@ -89,7 +90,7 @@ public static class MainScene
         if (CommonMgr.instance == null) ToolkitObjects.CreateCommonMgr();
         if (SoundMgr.instance == null) Runtime.Current.KeepAcrossLoads(ToolkitObjects.CreateSoundMgr().GameObject);
         PlatformMgr.CreateIfMissing();
-        if (AdMgr.instance == null) new GameObject("AdMgr").AddComponent<AdMgr>();
+        AdMgr.CreateIfMissing();
         if (PushMgr.instance == null) new GameObject("PushMgr").AddComponent<PushMgr>();
     }
 

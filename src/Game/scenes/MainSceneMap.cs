@@ -5,33 +5,47 @@ using LetterTown.Engine.World;
 namespace LetterTown.Game;
 
 /// <summary>
-/// The town map behind the HUD: the camera, the ground tiles around the farm with a few trees and flowers, and the
-/// empty holders the buildings, add-ons and pigeons go into.
+/// The town map behind the HUD: the camera with its four bound markers and its focus, the ground tiles, the
+/// buildings of every construction with their add-ons, the farmer, the decoration, and the pigeons' holder.
 /// </summary>
-internal static class MainSceneMap
+public static class MainSceneMap
 {
     /// <summary>The ground is cut into 4 x 3 tiles of 16 world units from (-32, -24).</summary>
     private const int TileColumns = 4, TileRows = 3;
     private const float TileWorld = 16f, TileOriginX = -32f, TileOriginY = -24f;
 
-    private static readonly Color Grass = Color.FromRgb(0x8CCB5E);
+    /// <summary>The part of the map the camera may show.</summary>
+    public const float MinX = -25.6f, MaxX = 25.6f, MinY = -20.48f, MaxY = 20.48f;
 
-    private static readonly (string sprite, float x, float y, float scale)[] Decorations =
-    [
-        ("map_tree_round", -2.6f, 3.1f, 1.1f), ("map_tree_pine", 2.7f, 2.6f, 1f), ("map_bush", -2.2f, -1.4f, 0.9f),
-        ("map_flowers", 1.6f, -0.9f, 1f), ("map_tree_round", 3.1f, -3.6f, 0.9f), ("map_flowers", -1.2f, -4.4f, 0.8f),
-        ("map_flowers", -3.0f, 0.6f, 0.9f), ("map_bush", 2.9f, 0.2f, 0.8f), ("map_bench", -0.4f, 1.2f, 0.9f),
-    ];
+    /// <summary>
+    /// The map's zoom range (orthographic sizes). The town's art is drawn at 64 pixels per world unit, which the
+    /// reference screen shows 1:1 at size 10; the game starts half-way, at 10.5, close enough to read the farm.
+    /// </summary>
+    public const float ClosestZoom = 5f, WidestZoom = 16f;
+
+    /// <summary>Where the camera starts: between the farmhouse and the farmer.</summary>
+    public static readonly Vector3 StartPosition = new(-0.6f, 1.2f, CamCtrl.cameraZ);
+
+    private static readonly Color Grass = Color.FromRgb(0x8CCC62);
 
     public static void Build(GameMgr game)
     {
         var map = new GameObject("Map");
+        Marker(map, "CamBoundX_min", MinX, 0);
+        Marker(map, "CamBoundX_max", MaxX, 0);
+        Marker(map, "CamBoundY_min", 0, MinY);
+        Marker(map, "CamBoundY_max", 0, MaxY);
+
         var camObject = new GameObject("MapCamera", null, map) { Tag = Camera.MainCameraTag };
         var camera = camObject.AddComponent<Camera>();
-        camera.OrthographicSize = 6.4f;
+        camera.OrthographicSize = (ClosestZoom + WidestZoom) * 0.5f;
         camera.BackgroundColor = Grass;
-        camObject.Transform.LocalPosition = new Vector3(0, 0.4f, -10);
+        camObject.Transform.LocalPosition = StartPosition;
         game.cam = camObject.AddComponent<CamCtrl>();
+        game.cam.maxZoom = ClosestZoom;
+        game.cam.minZoom = WidestZoom;
+        game.camFocus = new GameObject("CamFocus", null, map);
+        game.camFocus.Transform.LocalPosition = StartPosition;
 
         var ground = new GameObject("Ground", null, map);
         for (int col = 0; col < TileColumns; col++)
@@ -46,21 +60,14 @@ internal static class MainSceneMap
                 sprite.SortingOrder = -100;
             }
 
-        var decor = new GameObject("Decorations", null, map);
-        foreach (var (name, x, y, scale) in Decorations)
-        {
-            var piece = new GameObject(name, null, decor);
-            piece.Transform.LocalPosition = new Vector3(x, y, 0);
-            piece.Transform.LocalScale = new Vector3(scale, scale, 1);
-            var sprite = piece.AddComponent<SpriteRenderer>();
-            sprite.Sprite = name;
-            sprite.Pivot = new Vector2(0.5f, 0f);
-            sprite.SortByY = true;
-        }
-
-        game.camFocus = new GameObject("CamFocus", null, map);
+        MainSceneMapDecor.Build(map);
         game.buildingParent = new GameObject("Buildings", null, map);
-        new GameObject("AddOns", null, map);
+        game.addOnParent = new GameObject("AddOns", null, map);
+        MainSceneMapBuildings.Build(game.buildingParent, game.addOnParent);
+        MainSceneMapBuildings.Farmer(map);
         new GameObject("Pigeons", null, map);
     }
+
+    private static void Marker(GameObject map, string name, float x, float y) =>
+        new GameObject(name, null, map).Transform.LocalPosition = new Vector3(x, y, 0);
 }

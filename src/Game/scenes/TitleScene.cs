@@ -22,6 +22,7 @@ public static class TitleScene
     {
         // the sound manager lives from the title on, so that the end of the load chain loads the sounds
         if (SoundMgr.instance == null) Runtime.Current.KeepAcrossLoads(ToolkitObjects.CreateSoundMgr().GameObject);
+        AdMgr.CreateIfMissing();
 
         var canvas = Ui.CreateCanvas("Canvas");
         var root = canvas.GameObject;

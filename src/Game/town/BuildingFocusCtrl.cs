@@ -1,12 +1,86 @@
+using System.Collections;
+using System.Numerics;
 using LetterTown.Engine;
+using LetterTown.Engine.Tweens;
+using LetterTown.Engine.UI;
 
 namespace LetterTown.Game;
 
-/// <summary>The spotlight over a building in build mode; until the town lands with its issue it only logs.</summary>
+/// <summary>
+/// The spotlight of the build mode: the map darkens except a hole that closes in on one building and follows it,
+/// and opens wide again when the build mode ends. While it is up the HUD and the star bubble are away.
+/// </summary>
 public sealed class BuildingFocusCtrl : Component
 {
-    public void SetFocus(Transform building) =>
-        Log.Info($"BuildingFocusCtrl.SetFocus: would light '{building.GameObject.Name}' (lands with the town)");
+    public RectTransform unmaskRt = null!;
+    public Transform? target;
+    public Vector3 focusScale = new(0.6f, 0.6f, 0.6f);
+    public Vector3 releaseScale = new(4f, 4f, 4f);
+    public float duration = 0.5f;
 
-    public void ReleaseFocus() => Log.Info("BuildingFocusCtrl.ReleaseFocus: would lift the spotlight (lands with the town)");
+    private WaitForSeconds? waitHide;
+    private Action<Vector3>? writeScale;
+
+    /// <summary>Closes the spotlight on the building whose shown skin is given.</summary>
+    public void SetFocus(Transform skinTransform)
+    {
+        if (!GameObject.ActiveSelf) GameObject.SetActive(true);
+        StopAllRoutines();
+        Tween.KillAll(unmaskRt.GameObject);
+        target = skinTransform.Parent ?? skinTransform;
+        StartRoutine(FollowRoutine());
+        unmaskRt.LocalScale = releaseScale;
+        ScaleHole(releaseScale, focusScale);
+    }
+
+    /// <summary>Opens the spotlight wide and hides it; nothing when it is not up.</summary>
+    public void ReleaseFocus()
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        StopAllRoutines();
+        Tween.KillAll(unmaskRt.GameObject);
+        ScaleHole(unmaskRt.LocalScale, releaseScale);
+        StartRoutine(HideRoutine());
+    }
+
+    protected override void OnEnable()
+    {
+        var game = GameMgr.instance;
+        if (game == null) return;
+        game.topUI.DisappearAll();
+        game.mainUI.SetActive(false);
+        game.starPop.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        Tween.KillAll(unmaskRt.GameObject);
+        var game = GameMgr.instance;
+        if (game == null) return;
+        game.topUI.AppearAll();
+        game.mainUI.SetActive(true);
+        game.starPop.SetActive(true);
+    }
+
+    private void ScaleHole(Vector3 from, Vector3 to)
+    {
+        writeScale ??= v => unmaskRt.LocalScale = v;
+        Tween.Value(unmaskRt.GameObject, from, to, duration, writeScale).SetEase(Ease.OutCubic);
+    }
+
+    private IEnumerator FollowRoutine()
+    {
+        var game = GameMgr.instance;
+        while (true)
+        {
+            if (game != null && target != null) unmaskRt.AnchoredPosition = game.ConvertWorldPosToCanvasPos(target.Position);
+            yield return null;
+        }
+    }
+
+    private IEnumerator HideRoutine()
+    {
+        yield return waitHide ??= new WaitForSeconds(duration);
+        GameObject.SetActive(false);
+    }
 }

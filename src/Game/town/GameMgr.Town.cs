@@ -4,11 +4,15 @@ using LetterTown.Engine;
 
 namespace LetterTown.Game;
 
-// The town map of the game manager: the camera focus, the building colliders, the speech bubbles and the pigeons.
-// Until the town lands with its issue, all but the camera focus only log.
+// The town map of the game manager: the camera focus, the add-ons and the one-of-a-kind slots, the building
+// colliders, the speech bubbles and the pigeons. The random speech bubbles and the pigeons only log until they land.
 public sealed partial class GameMgr
 {
     public Routine? randomSpeechRoutine;
+    /// <summary>Parent of the map's add-ons: the animals and people that appear with a building or one of its designs.</summary>
+    public GameObject addOnParent = null!;
+    /// <summary>The one house, garage and villa kept standing: the newest built one of each kind.</summary>
+    public BuildingCtrl? currentHouse, currentGarage, currentVilla;
 
     /// <summary>Moves the focus object the map camera eases toward, at the given follow speed.</summary>
     public void SetCamFocusPosition(Vector3 position, float speed)
@@ -17,8 +21,11 @@ public sealed partial class GameMgr
         camFocus.Transform.Position = position;
     }
 
-    public void SetBuildingCollidersEnabled(bool enabled) =>
-        Log.Info($"GameMgr.SetBuildingCollidersEnabled({enabled}): would switch the buildings' colliders (lands with the town)");
+    /// <summary>Switches the touch collider of every building's shown skin.</summary>
+    public void SetBuildingCollidersEnabled(bool enabled)
+    {
+        foreach (var building in buildings) building.SetColliderEnabled(enabled);
+    }
 
     public void ShowRandomHint() => Log.Info("GameMgr.ShowRandomHint: would start the random speech bubbles (lands with the town)");
 

@@ -15,5 +15,8 @@ public sealed class SpeechBubbleCtrl : Component
         GameMgr.instance?.ShowTutorial(false);
     }
 
+    /// <summary>A tap on a person of the map: the bubble with that person's lines.</summary>
+    public void Active(Transform target) => Log.Info($"SpeechBubbleCtrl.Active: '{target.GameObject.Name}' would speak (lands with the town)");
+
     public void SkipShowText() => Log.Info("SpeechBubbleCtrl.SkipShowText: would finish the bubble's text at once (lands with the town)");
 }
