@@ -14,6 +14,8 @@ public sealed class TopUICtrl : Component
     public SpineButtonCtrl letterHintButton = null!;
     public SpineAniCtrl leterHintAni = null!;
     public bool isInit;
+    /// <summary>The free-glass timer under the glass counter: it comes and goes with the glass part.</summary>
+    public GameObject? glassTimer;
 
     private static readonly WaitForSeconds waitOne = new(1f);
 
@@ -34,23 +36,27 @@ public sealed class TopUICtrl : Component
         GameObject.SetActive(true);
         foreach (var part in _spine)
             if (!part.isAutoAppear) part.Appear();
+        glassTimer?.SetActive(true);
     }
 
     public void Disappear()
     {
         StopAllRoutines();
         foreach (var part in _spine) part.Disappear();
+        glassTimer?.SetActive(false);
         if (GameObject.ActiveInHierarchy) StartRoutine(DeactivateLater());
     }
 
     public void AppearAll()
     {
         foreach (var part in _spine) part.Appear();
+        glassTimer?.SetActive(true);
     }
 
     public void DisappearAll()
     {
         foreach (var part in _spine) part.Disappear();
+        glassTimer?.SetActive(false);
     }
 
     /// <summary>Shows every part but the one at <paramref name="index"/> (a popup's own counter stays as it is).</summary>
@@ -58,12 +64,14 @@ public sealed class TopUICtrl : Component
     {
         for (int i = 0; i < _spine.Length; i++)
             if (i != (int)index) _spine[i].Appear();
+        if (index != TopUI.Glass) glassTimer?.SetActive(true);
     }
 
     public void DisappearWithout(TopUI index)
     {
         for (int i = 0; i < _spine.Length; i++)
             if (i != (int)index) _spine[i].Disappear();
+        if (index != TopUI.Glass) glassTimer?.SetActive(false);
     }
 
     public void SetButtonInteractable(bool on)

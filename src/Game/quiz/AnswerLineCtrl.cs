@@ -84,6 +84,8 @@ public sealed class AnswerLineCtrl : Component
 
     public void SetCursor(bool on, bool toFirstEmpty)
     {
+        var game = GameMgr.instance;
+        if (game != null && lineIndex >= 0 && lineIndex < game._submitIndex.Count) submitIndex = game._submitIndex[lineIndex];
         int n = RightLength;
         for (int i = 0; i < n; i++) _answerChar[i].ActiveCursor(false);
         if (!on) return;

@@ -64,6 +64,7 @@ internal static class MainSceneHud
         timer.RaycastTarget = false;
         WidgetUi.Place(timer.GameObject, Top, new Vector2(-212, -122), new Vector2(150, 38));
         game.remainGlassTimeText = WidgetUi.Text("RemainGlassTimeText", timer.GameObject, Vector2.Zero, new Vector2(150, 38), 24, CaptionColor);
+        bar.glassTimer = timer.GameObject;
     }
 
     private static void BuildMainPanel(GameMgr game, GameObject parent)

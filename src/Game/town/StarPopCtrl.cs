@@ -47,9 +47,10 @@ public sealed class StarPopCtrl : Component
             StopRoutine(pulseRoutine);
             Tween.KillAll(rt.GameObject);
             info = CurrentConstruction();
-            if (info != null)
+            if (info != null && !GameObject.ActiveSelf) GameObject.SetActive(true);
+            // a canvas that is going away (the scene unloading) keeps its bubble parked
+            if (info != null && GameObject.ActiveInHierarchy)
             {
-                if (!GameObject.ActiveSelf) GameObject.SetActive(true);
                 buildingTr = GameMgr.instance?.GetBuildingTr(info)?.Parent;
                 followRoutine = StartRoutine(FollowRoutine());
                 pulseRoutine = StartRoutine(PulseRoutine());

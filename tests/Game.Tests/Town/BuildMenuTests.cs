@@ -118,4 +118,19 @@ public sealed class BuildMenuTests
         Assert.False(game.buildingFocus.GameObject.ActiveSelf);
         Assert.False(menu.descBoardRt.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void LeavingTheSceneInBuildModeRestoresNothingOnTheCanvasGoingAway()
+    {
+        using var rig = BuildRig.Ready();
+        var game = rig.Game;
+        var building = MapFixture.Building(rig, 0);
+        game.selectedBuilding = building.currentSkin;
+        game.SwitchBuildMode();
+        rig.Host.Step();
+        Assert.True(game.buildingFocus.GameObject.ActiveSelf);
+        rig.Runtime.Scenes.LoadSceneNow(MainScene.Name);
+        Assert.True(rig.StepUntil(() => GameMgr.instance is { isInitComplete: true } g && g != game));
+        Assert.Empty(rig.Errors());
+    }
 }
