@@ -79,7 +79,7 @@ public sealed partial class DataMgr : Component
     /// <summary>Sets the switches and settings, settles the language and starts the load chain.</summary>
     public void Init(Scene scene)
     {
-        isTestMode = false;
+        isTestMode = GameBoot.Options.TestMode; // the host's --test-mode; off otherwise
         isDataTest = false;
         isTestAd = false;
         isStarCheat = false;
