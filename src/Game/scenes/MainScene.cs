@@ -38,6 +38,8 @@ public static class MainScene
         dark.RectTransform.Stretch();
         game.darkPanel = dark;
 
+        MainSceneSpeech.Build(game, root);
+
         var safe = Ui.Create<SafeAreaCtrl>("SafeArea", root);
         var safeRt = safe.GameObject.Rect();
         safeRt.AnchorMin = safeRt.AnchorMax = Vector2.Zero;
@@ -55,9 +57,12 @@ public static class MainScene
 
         MainSceneTutorial.Build(game, root);
         MainScenePlaceholders.Build(game, root);
+        MainSceneSetting.Build(game, root);
+        MainSceneLetterHint.Build(game, root);
         MainSceneBuild.Build(game, root);
         MainSceneQuiz.Build(game);
         MainSceneResult.Build(game, root, safe.GameObject);
+        MainSceneShop.Build(game, root);
 
         game.noticePopupCtrl = NoticePopupBuilder.Build(root, "NoticePopup");
         game.exitPopupCtrl = NoticePopupBuilder.Build(root, "ExitPopup");

@@ -5,7 +5,7 @@ namespace LetterTown.Game;
 
 /// <summary>
 /// Empty stand-ins for the scene objects of later parts of the game (the competition panels, the
-/// popups of the shop and settings, the speech bubble), so the game manager finds every object it
+/// review prompt), so the game manager finds every object it
 /// holds. Each is replaced when its part of the game is built.
 /// </summary>
 internal static class MainScenePlaceholders
@@ -14,15 +14,9 @@ internal static class MainScenePlaceholders
     {
         var stand = Ui.Create("LaterPanels", root);
         stand.Rect().Stretch();
-        game.speechBubbleCtrl = Make<SpeechBubbleCtrl>(stand, "SpeechBubble");
         game.rankResultPanel = Make<RankResultCtrl>(stand, "RankResultPanel");
         game.rankStartPanel = Make<RankStartCtrl>(stand, "RankStartPanel");
-        game.bonusGlassPopupCtrl = Make<BonusGlassPopupCtrl>(stand, "BonusGlassPopup");
         game.rankRewardPopupCtrl = Make<RankRewardPopupCtrl>(stand, "RankRewardPopup");
-        game.glassPopupCtrl = Make<GlassPopupCtrl>(stand, "GlassPopup");
-        game.shopPopupCtrl = Make<ShopPopupCtrl>(stand, "ShopPopup");
-        game.settingPopupCtrl = Make<SettingPopupCtrl>(stand, "SettingPopup");
-        game.letterHintPopupCtrl = Make<LetterHintPopupCtrl>(stand, "LetterHintPopup");
         game.reviewPopupCtrl = Make<ReviewPopupCtrl>(stand, "ReviewPopup");
     }
 

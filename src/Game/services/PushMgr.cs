@@ -17,4 +17,7 @@ public sealed class PushMgr : Component
     public void SetPush(bool on) =>
         Log.Info(on ? "PushMgr.SetPush(true): would schedule the reminders (lands with notifications)"
                     : "PushMgr.SetPush(false): would cancel the reminders (lands with notifications)");
+
+    // the settings' switch, after the flag is stored; lands with notifications
+    public void SwitchPush() => Log.Info("PushMgr.SwitchPush: would follow the notification switch (lands with notifications)");
 }

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using LetterTown.Engine;
+using LetterTown.Engine.Platform;
 
 namespace LetterTown.Game;
 
 // The town map of the game manager: the camera focus, the add-ons and the one-of-a-kind slots, the building
-// colliders, the speech bubbles and the pigeons. The random speech bubbles and the pigeons only log until they land.
+// colliders, the farmer's random speech bubbles and the pigeons. The pigeons only log until they land.
 public sealed partial class GameMgr
 {
     public Routine? randomSpeechRoutine;
@@ -27,7 +28,29 @@ public sealed partial class GameMgr
         foreach (var building in buildings) building.SetColliderEnabled(enabled);
     }
 
-    public void ShowRandomHint() => Log.Info("GameMgr.ShowRandomHint: would start the random speech bubbles (lands with the town)");
+    /// <summary>(Re)starts the farmer's random tips on the map.</summary>
+    public void ShowRandomHint()
+    {
+        StopRoutine(randomSpeechRoutine);
+        randomSpeechRoutine = StartRoutine(RandomSpeechBubbleRoutine());
+    }
+
+    public void StopRandomHint()
+    {
+        StopRoutine(randomSpeechRoutine);
+        randomSpeechRoutine = null;
+    }
+
+    // now and then the farmer speaks a tip: 2 to 9 s after the start, then 14 to 38 s apart
+    private IEnumerator RandomSpeechBubbleRoutine()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(App.Random.Range(2, 10));
+            speechBubbleCtrl.Active(null);
+            yield return new WaitForSeconds(App.Random.Range(12, 30));
+        }
+    }
 
     private IEnumerator PigeonRoutine()
     {

@@ -1,6 +1,7 @@
 using LetterTown.Engine;
 using LetterTown.Engine.Headless;
 using LetterTown.Engine.Platform;
+using LetterTown.Engine.Tweens;
 using LetterTown.Engine.UI;
 using LetterTown.Engine.World;
 using LetterTown.Game;
@@ -52,11 +53,23 @@ public sealed class GameRig : IDisposable
         return this;
     }
 
-    /// <summary>Opens the scene and waits until the loading panel has faded away.</summary>
+    /// <summary>
+    /// Opens the scene and waits until the loading panel has faded away; on a first run it then taps through the
+    /// farmer's lines until the tutorial shows and the camera has zoomed back.
+    /// </summary>
     public GameRig OpenAndWait()
     {
         Open();
         Assert.True(StepUntil(() => !Game.loadingPanel.GameObject.ActiveSelf), "the loading panel stayed up");
+        if (Game.eventPanel.GameObject.ActiveSelf && Game.speechBubbleCtrl.GameObject.ActiveSelf)
+        {
+            Assert.True(StepUntil(() =>
+            {
+                Game.OnEventPanelClick();
+                return Game.tutorialPanel.GameObject.ActiveSelf;
+            }), "the farmer's first-run lines did not open the tutorial");
+            Assert.True(StepUntil(() => !Tween.IsTweening(Game.cam.GameObject), 3), "the camera did not zoom back");
+        }
         return this;
     }
 

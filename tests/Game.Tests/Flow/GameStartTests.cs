@@ -67,7 +67,7 @@ public sealed class GameStartTests
             {
                 again.Host.StepSeconds(4);
                 Assert.False(again.Game.tutorialPanel.GameObject.ActiveSelf);
-                Assert.True(again.Logged("ShowRandomHint"));
+                Assert.True(again.Game.randomSpeechRoutine is { IsRunning: true });
             }
         }
         finally { Directory.Delete(folder, recursive: true); }

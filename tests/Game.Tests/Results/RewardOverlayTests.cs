@@ -108,7 +108,9 @@ public sealed class RewardOverlayTests
         rig.Host.StepSeconds(0.15);
         Assert.False(overlay.GameObject.ActiveSelf);
         // the stage result asks its question; after both rewards the bonus-glass offer comes first
-        Assert.Equal(all, rig.Logged("would offer the bonus glass"));
+        Assert.Equal(all, game.bonusGlassPopupCtrl.GameObject.ActiveSelf);
+        Assert.Equal(!all, panel._button[0].GameObject.ActiveSelf);
+        if (all) game.bonusGlassPopupCtrl.Hide();
         Assert.True(panel._button[0].GameObject.ActiveSelf);
     }
 }

@@ -30,7 +30,9 @@ public sealed class StageResultTests
         Assert.Equal((star + 1).ToString(), game.starText.Text);
         Assert.Equal(rig.Data.Glass.ToString(), game.glassText.Text);
         // the fifth stage offers the bonus glass first (declined here), the others go straight on to the question
-        Assert.Equal(bonus, rig.Logged("would offer the bonus glass"));
+        Assert.Equal(bonus, game.bonusGlassPopupCtrl.GameObject.ActiveSelf);
+        Assert.Equal(!bonus, panel._button[0].GameObject.ActiveSelf);
+        if (bonus) game.bonusGlassPopupCtrl.Hide();
         Assert.True(panel._button[0].GameObject.ActiveSelf);
         Assert.Equal(glass + (bonus ? 1 : 0), rig.Data.Glass);
     }

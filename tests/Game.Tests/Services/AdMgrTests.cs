@@ -10,6 +10,7 @@ namespace LetterTown.Game.Tests.Services;
 public sealed class AdMgrTests : IDisposable
 {
     private const string FreeGlassButton = "UICanvas/SafeArea/MainUI/FreeGlassBtn";
+    private const string FreeGlassWatchButton = "UICanvas/GlassPopup/Frame/ActiveButton";
     private const string ShopButton = "UICanvas/SafeArea/MainUI/ShopBtn";
 
     private readonly GameRig rig = new GameRig().OpenAndWait();
@@ -114,6 +115,8 @@ public sealed class AdMgrTests : IDisposable
     {
         Options.LoadDelay = 2;
         Assert.True(rig.Host.TapPath(ShopButton));
+        rig.Game.shopPopupCtrl.Hide(); // the shop covers the map; closed again before the busy panel
+        rig.Host.StepSeconds(1.2);
         Assert.True(TouchReachesTheMap());
         Ads.Init(); // replaces the loaded video with a fresh load
         Assert.False(Ads.rewardedAd!.IsLoaded);
@@ -217,6 +220,8 @@ public sealed class AdMgrTests : IDisposable
     {
         int before = Glass;
         Assert.True(rig.Host.TapPath(FreeGlassButton));
+        rig.Host.StepSeconds(0.7);
+        Assert.True(rig.Host.TapPath(FreeGlassWatchButton), "the free-glass popup's watch button took no tap");
         WatchToTheEnd();
         Assert.Equal(before + 1, Glass);
         Assert.Equal(21600, rig.Game.remainGlassTime, 0);

@@ -77,8 +77,10 @@ public sealed class MapCameraTests
     [Fact]
     public void ZoomInGoesCloserThanAPinchAndZoomOutReturns()
     {
-        using var rig = new GameRig().Open();
+        // the first run's farmer lines zoom in and back to the start: forget that zoom-in
+        using var rig = new GameRig().OpenAndWait();
         var cam = rig.Game.cam;
+        cam.zoomBackSize = 0f;
         Assert.Equal((cam.maxZoom + cam.minZoom) / 2, cam.cam.OrthographicSize, 3); // the set-up starts half-way
         cam.ZoomOut(1f);
         rig.Host.StepSeconds(1.1);

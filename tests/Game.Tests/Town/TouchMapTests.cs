@@ -236,7 +236,7 @@ public sealed class TouchMapTests
         var person = rig.MapObject("Farmer", GameMgr.humanTag, GameMgr.interactionLayer, p);
         rig.Game.Host.TouchUp(0, p);
         rig.Step();
-        Assert.True(rig.Game.Logged($"'{person.Name}' would speak"));
+        Assert.Same(person.Transform, rig.Mgr.speechBubbleCtrl.target);
     }
 
     [Fact]

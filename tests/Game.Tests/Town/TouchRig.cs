@@ -102,7 +102,7 @@ public sealed class TouchRig : IDisposable
     }
 
     /// <summary>A short silent clip for any name, so every effect the game asks for is played and recorded.</summary>
-    private sealed class AnyClip : IClipSource
+    internal sealed class AnyClip : IClipSource
     {
         public bool TryLoad(string name, [NotNullWhen(true)] out AudioClip? clip)
         {

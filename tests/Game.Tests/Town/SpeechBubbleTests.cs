@@ -1,0 +1,151 @@
+using LetterTown.Engine;
+using LetterTown.Engine.Platform;
+using LetterTown.Game.Tests.Flow;
+
+namespace LetterTown.Game.Tests.Town;
+
+/// <summary>The speech bubble on the map: tips, taps on people, the random farmer tips and the typing.</summary>
+public sealed class SpeechBubbleTests
+{
+    /// <summary>A returning player's map with the random tips stopped and the bubble hidden.</summary>
+    private static TouchRig Quiet()
+    {
+        var rig = new TouchRig();
+        rig.Mgr.StopRandomHint();
+        rig.Mgr.speechBubbleCtrl.GameObject.SetActive(false);
+        rig.Audio.Clear();
+        return rig;
+    }
+
+    private static Transform Person(TouchRig rig, string name)
+    {
+        var person = new GameObject(name, null, rig.Mgr.addOnParent);
+        person.Transform.Position = rig.Mgr.speechBubbleCtrl.farmer.Position + new System.Numerics.Vector3(2, 0, 0);
+        return person.Transform;
+    }
+
+    private static List<string> Voices(TouchRig rig) =>
+        rig.Audio.Started().Where(n => n is SpeechBubbleCtrl.voiceSound or SpeechBubbleCtrl.voice2Sound).ToList();
+
+    [Fact]
+    public void TypingRunsInRealTimeWhileTheGameIsPausedAndEndsTheTipOnTime()
+    {
+        using var rig = Quiet();
+        var bubble = rig.Mgr.speechBubbleCtrl;
+        var tips = rig.Game.Data._tipTxt;
+        tips.Clear();
+        tips.Add(new LocalInfo { key = "tip_x", kor = new string('가', 50), eng = new string('a', 50) });
+
+        bubble.Active(null);
+        Assert.True(bubble.GameObject.ActiveSelf);
+        Assert.Equal(0f, bubble.imageRt.LocalScale.X);
+        rig.StepSeconds(0.25);
+        Assert.Equal("", bubble.text.Text);
+        Assert.True(rig.Game.StepUntil(() => bubble.text.Text.Length > 0, 0.1));
+        Assert.Equal(bubble.bubbleScale, bubble.imageRt.LocalScale.X, 3);
+        Assert.Equal(tips[0].val, bubble.text.Text);
+
+        // the game's clock stands still; the letters keep coming at 0.01 s each
+        rig.Game.Runtime.Time.TimeScale = 0f;
+        rig.StepSeconds(0.25);
+        Assert.InRange(bubble.text.MaxVisibleCharacters, 22, 27);
+        Assert.False(bubble.isTextDone);
+        rig.StepSeconds(0.27);
+        Assert.True(bubble.isTextDone);
+        Assert.Equal(SpeechBubbleCtrl.allVisible, bubble.text.MaxVisibleCharacters);
+        rig.StepSeconds(5);
+        Assert.True(bubble.GameObject.ActiveSelf, "the hold runs in game time");
+        rig.Game.Runtime.Time.TimeScale = 1f;
+
+        // held 3 s, popped out over 0.3 s, then hidden with no one to follow
+        rig.StepSeconds(3.1);
+        Assert.True(bubble.GameObject.ActiveSelf);
+        rig.StepSeconds(0.3);
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Assert.Null(bubble.target);
+        Assert.Empty(Voices(rig));
+    }
+
+    [Fact]
+    public void TipsNeverRepeatTheLastOneAndTappedPeopleAlternateTheirVoices()
+    {
+        using var rig = Quiet();
+        var bubble = rig.Mgr.speechBubbleCtrl;
+        Assert.True(rig.Game.Data._tipTxt.Count > 1);
+        Transform a = Person(rig, "a"), b = Person(rig, "b");
+        var texts = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            bubble.Active(i % 2 == 0 ? a : b);
+            rig.StepSeconds(0.35);
+            texts.Add(bubble.text.Text);
+        }
+        for (int i = 1; i < texts.Count; i++) Assert.NotEqual(texts[i - 1], texts[i]);
+        Assert.Equal(12, Voices(rig).Count);
+        for (int i = 0; i < 12; i++) Assert.Equal(i % 2 == 0 ? "voice" : "voice2", Voices(rig)[i]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void PickTipIndexCoversEveryTipButTheLast(int count)
+    {
+        for (int last = -1; last < count; last++)
+        {
+            var seen = new HashSet<int>();
+            for (int i = 0; i < 200; i++) seen.Add(SpeechBubbleCtrl.PickTipIndex(count, last));
+            var expected = Enumerable.Range(0, count).Where(n => count == 1 || n != last);
+            Assert.Equal(expected, seen.Order());
+        }
+    }
+
+    [Fact]
+    public void RequestsThatComeWhileTheBubbleShowsOrTheSkinMenuIsOpenAreDropped()
+    {
+        using var rig = Quiet();
+        var bubble = rig.Mgr.speechBubbleCtrl;
+        var person = Person(rig, "a");
+
+        bubble.Active(person);
+        rig.StepSeconds(1);
+        var text = bubble.text.Text;
+        bubble.Active(person);
+        bubble.Active(null);
+        rig.Step();
+        Assert.Same(person, bubble.target);
+        Assert.Equal(text, bubble.text.Text);
+        Assert.Equal(SpeechBubbleCtrl.allVisible, bubble.text.MaxVisibleCharacters);
+        Assert.Equal(rig.Mgr.ConvertWorldPosToCanvasPos(person.Position), bubble.rt.AnchoredPosition);
+
+        // the bubble follows its speaker as the camera moves
+        person.Position += new System.Numerics.Vector3(1, 0.5f, 0);
+        rig.Step();
+        Assert.Equal(rig.Mgr.ConvertWorldPosToCanvasPos(person.Position), bubble.rt.AnchoredPosition);
+
+        bubble.GameObject.SetActive(false);
+        rig.Mgr.buildMenuPanel.GameObject.SetActive(true);
+        bubble.Active(person);
+        Assert.False(bubble.GameObject.ActiveSelf);
+        rig.Mgr.buildMenuPanel.GameObject.SetActive(false);
+
+        rig.Game.Data._tipTxt.Clear();
+        bubble.Active(person);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFarmerSpeaksTwoToNineSecondsAfterTheRandomTipsStartAndSilently()
+    {
+        using var rig = Quiet();
+        var bubble = rig.Mgr.speechBubbleCtrl;
+        rig.Mgr.ShowRandomHint();
+        rig.StepSeconds(1.95);
+        Assert.False(bubble.GameObject.ActiveSelf);
+        Assert.True(rig.Game.StepUntil(() => bubble.GameObject.ActiveSelf, 7.1));
+        Assert.Same(bubble.farmer, bubble.target);
+        rig.StepSeconds(1);
+        Assert.False(string.IsNullOrEmpty(bubble.text.Text));
+        Assert.Empty(Voices(rig));
+    }
+}
