@@ -114,6 +114,7 @@ public sealed class LetterHintPopupTests
         Assert.InRange(game.remainLetterHintTime, 300 - 3, 300);
         Assert.False(game.letterHintPopupCtrl.GameObject.ActiveSelf);
         Assert.Equal(hudWasShown, game.mainUI.GameObject.ActiveInHierarchy);
+        Assert.Equal(bubbleWasShown, game.starPop.isActive);
 
         quiz.Data._hintList.Clear();
         quiz.TypeAnswer();
