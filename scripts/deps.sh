@@ -4,7 +4,7 @@
 set -euo pipefail
 want=(fonts-nanum fonts-noto-color-emoji fontconfig libgl1 libegl1 libgl1-mesa-dri libopenal1)
 if [ "${1:-play}" = test ]; then
-  want+=(xvfb xauth xdotool x11-utils openssl)
+  want+=(xvfb xauth xdotool x11-utils x11-apps openssl)
 fi
 missing=()
 for p in "${want[@]}"; do

@@ -8,6 +8,10 @@ public static class Program
         ["assets-startup"] = AssetsBench.Run,
         ["render"] = RenderBench.Run,
         ["data-load"] = DataLoadBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["game-frame"] = GameFrameBench.Run,
+        ["quiz-frame"] = QuizFrameBench.Run,
+        ["map-frame"] = MapFrameBench.Run,
     };
 
     public static int Main(string[] args)

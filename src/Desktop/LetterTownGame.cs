@@ -18,6 +18,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     private readonly CommandLine _options;
     private readonly HostSetup _setup;
     private readonly MouseInput _mouse = new();
+    private readonly Func<int, int, (NVector2, bool)> _toScreen;
     private Runtime _runtime = null!;
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
@@ -33,6 +34,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _setup = setup;
+        _toScreen = ToScreen; // made once: a method group passed each frame would allocate a delegate per frame
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -105,7 +107,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        _mouse.Poll(_runtime.Input, IsActive, ToScreen);
+        _mouse.Poll(_runtime.Input, IsActive, _toScreen);
         var events = UiSystem.Of(_runtime)?.Events;
         if (events != null)
         {

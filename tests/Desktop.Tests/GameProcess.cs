@@ -58,12 +58,63 @@ public sealed class GameProcess : IDisposable
     public void Click(int x, int y)
     {
         var id = WindowId();
+        _x.XDoTool("windowfocus", "--sync", id);
         _x.XDoTool("mousemove", "--window", id, x.ToString(), y.ToString());
         Thread.Sleep(120);
         _x.XDoTool("mousedown", "1");
         Thread.Sleep(150);
         _x.XDoTool("mouseup", "1");
         Thread.Sleep(120);
+    }
+
+    /// <summary>Presses the left button at one point, moves to another in small steps, and lets go there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 12)
+    {
+        var id = WindowId();
+        _x.XDoTool("windowfocus", "--sync", id);
+        _x.XDoTool("mousemove", "--window", id, fromX.ToString(), fromY.ToString());
+        Thread.Sleep(120);
+        _x.XDoTool("mousedown", "1");
+        Thread.Sleep(100);
+        for (int i = 1; i <= steps; i++)
+        {
+            int x = fromX + (toX - fromX) * i / steps, y = fromY + (toY - fromY) * i / steps;
+            _x.XDoTool("mousemove", "--window", id, x.ToString(), y.ToString());
+            Thread.Sleep(40);
+        }
+        Thread.Sleep(150);
+        _x.XDoTool("mouseup", "1");
+        Thread.Sleep(120);
+    }
+
+    /// <summary>Turns the wheel at a point: positive notches away from the user (button 4), negative towards (button 5).</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        var id = WindowId();
+        _x.XDoTool("windowfocus", "--sync", id);
+        _x.XDoTool("mousemove", "--window", id, x.ToString(), y.ToString());
+        Thread.Sleep(120);
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            _x.XDoTool("click", notches > 0 ? "4" : "5");
+            Thread.Sleep(120);
+        }
+    }
+
+    /// <summary>A picture of the window as it is now (its client area, in window pixels), read with xwd.</summary>
+    public Picture Capture()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"lt-capture-{Guid.NewGuid():N}.xwd");
+        try
+        {
+            _x.Run("xwd", "-id", WindowId(), "-silent", "-out", file);
+            if (!File.Exists(file)) throw new InvalidOperationException("xwd wrote no picture\n" + Output);
+            return Xwd.Decode(File.ReadAllBytes(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     public void Key(string key)

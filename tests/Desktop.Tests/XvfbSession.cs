@@ -19,6 +19,9 @@ public sealed class XvfbSession : IDisposable
 
     public static bool Available => Which("Xvfb") != null && Which("xdotool") != null;
 
+    /// <summary>xwd, for pictures of the window in the middle of a test.</summary>
+    public static bool CanCapture => Which("xwd") != null;
+
     public static XvfbSession Start()
     {
         for (int attempt = 0; attempt < 20; attempt++)
@@ -60,9 +63,12 @@ public sealed class XvfbSession : IDisposable
     }
 
     /// <summary>Runs xdotool with the given arguments on this display; returns its standard output.</summary>
-    public string XDoTool(params string[] args)
+    public string XDoTool(params string[] args) => Run("xdotool", args);
+
+    /// <summary>Runs an X client with the given arguments on this display; returns its standard output.</summary>
+    public string Run(string tool, params string[] args)
     {
-        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var psi = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = Display;
         using var p = Process.Start(psi)!;

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using LetterTown.Desktop;
+using LetterTown.Engine;
+using LetterTown.Engine.Platform;
+using LetterTown.Game;
+
+namespace LetterTown.Bench;
+
+/// <summary>
+/// The real game in this process's window, unthrottled: boots as the desktop program does,
+/// touches the title once its touch to start shows (with the tutorial marked seen), and hands every frame after the game scene is interactive
+/// to a scenario. Also runs a benchmark's children and collects the "result" lines they print.
+/// </summary>
+internal sealed class GameWindow
+{
+    private readonly Stopwatch _frameClock = new();
+    private int _touchFrames = -1;
+
+    public Runtime Runtime { get; private set; } = null!;
+    /// <summary>Seconds from process start to the first drawn frame (the title), to the touch, to the game scene's first frame, to its first frame with its set-up done (the loading panel starts fading) and to its first interactive frame (the panel gone).</summary>
+    public double TitleFrame, Touched, GameFirstFrame, GameSetUp, GameInteractive;
+    /// <summary>Seconds from process start to the window's creation (fonts and atlas loaded), to the boot (device and textures ready) and to the boot's end (title scene built).</summary>
+    public double WindowCreated, BootStarted, BootEnded;
+    public GameMgr Game => GameMgr.instance!;
+    /// <summary>Bytes the main thread allocated inside engine steps (input to scene switch) since the game scene was interactive.</summary>
+    public long StepBytes { get; private set; }
+    private long _stepStart;
+
+    public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    /// <summary>
+    /// Runs the window; <paramref name="frame"/> gets each drawn frame once the game scene is interactive, with the
+    /// frame's time in ms and its draw calls, and returns true to quit.
+    /// </summary>
+    public static int Run(string dataDir, Func<GameWindow, double, int, bool> frame)
+    {
+        var w = new GameWindow();
+        return DesktopHost.Run(new[] { "--data-dir", dataDir }, (runtime, options, host) =>
+        {
+            w.BootStarted = SinceProcessStart();
+            w.Runtime = runtime;
+            GameBoot.Options = new GameOptions { Language = options.Lang, Quit = () => host.QuitRequested = true };
+            GameBoot.Start(runtime);
+            w.BootEnded = SinceProcessStart();
+        }, setup =>
+        {
+            w.WindowCreated = SinceProcessStart();
+            setup.Unthrottled = true;
+            setup.FrameDrawn = calls =>
+            {
+                double ms = w._frameClock.Elapsed.TotalMilliseconds;
+                w._frameClock.Restart();
+                if (w.GameInteractive == 0) w.Approach();
+                else if (frame(w, ms, calls)) setup.QuitRequested = true;
+            };
+        });
+    }
+
+    /// <summary>Title, touch, game scene: notes when each is first drawn.</summary>
+    private void Approach()
+    {
+        if (TitleFrame == 0) TitleFrame = SinceProcessStart();
+        var title = TitleMgr.instance;
+        var center = new Vector2(Runtime.ScreenWidth * 0.5f, Runtime.ScreenHeight * 0.5f);
+        if (_touchFrames < 0 && title != null && title.touchBtn.GameObject.ActiveInHierarchy)
+        {
+            // a new save resets the preferences during the title's load: the tutorial is marked seen after it
+            App.Preferences.SetInt(GameMgr.tutorialPref, 1);
+            Runtime.Input.QueueDown(0, center);
+            Touched = SinceProcessStart();
+            _touchFrames = 0;
+        }
+        else if (_touchFrames == 0)
+        {
+            Runtime.Input.QueueUp(0, center);
+            _touchFrames = 1;
+        }
+        var game = GameMgr.instance;
+        if (game == null) return;
+        if (GameFirstFrame == 0) GameFirstFrame = SinceProcessStart();
+        if (GameSetUp == 0 && game.isInitComplete) GameSetUp = SinceProcessStart();
+        if (!game.isInitComplete || game.loadingPanel.GameObject.ActiveSelf) return;
+        GameInteractive = SinceProcessStart();
+        Runtime.AddSystem(FramePhase.Input, () => _stepStart = GC.GetAllocatedBytesForCurrentThread());
+        Runtime.AddSystem(FramePhase.SceneSwitch, () => StepBytes += GC.GetAllocatedBytesForCurrentThread() - _stepStart);
+    }
+
+    /// <summary>Starts this program again with <paramref name="args"/> and returns the "result" lines it printed (without the word).</summary>
+    public static List<string[]> Child(params string[] args)
+    {
+        var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        using var p = Process.Start(psi)!;
+        var errors = new List<string>();
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } text && (text.StartsWith("[Error]", StringComparison.Ordinal) || text.StartsWith("[Exception]", StringComparison.Ordinal)))
+                lock (errors) errors.Add(text);
+        };
+        p.BeginErrorReadLine();
+        var results = new List<string[]>();
+        while (p.StandardOutput.ReadLine() is { } line)
+            if (line.StartsWith("result ", StringComparison.Ordinal)) results.Add(line.Split(' ')[1..]);
+        p.WaitForExit();
+        lock (errors) foreach (var e in errors.Take(5)) Console.WriteLine($"  ({string.Join(' ', args)} logged: {e})");
+        if (results.Count == 0) throw new InvalidOperationException($"{string.Join(' ', args)} printed no result (exit {p.ExitCode})");
+        return results;
+    }
+
+    public static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+
+    public static string NewDataDir() => Directory.CreateTempSubdirectory("lt-bench-").FullName;
+}
