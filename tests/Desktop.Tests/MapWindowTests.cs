@@ -26,8 +26,9 @@ public sealed class MapWindowTests : IDisposable
         return game;
     }
 
-    // Open fault: in the real window a mouse drag over the bare map does not pan it (the headless drag tests pass).
-    [Fact(Skip = "open fault: a mouse drag in the window does not pan the map yet")]
+    // Open: the picture after the drag is identical to the one before it (difference 0), while the touch reaches
+    // the map's drag code; either the drag or the window capture (xwd of a GL window) is at fault.
+    [Fact(Skip = "open: the picture does not change after a drag in the window; cause not found yet")]
     public void DragPansTheMapWithTheFinger()
     {
         Assert.True(XvfbSession.Available && XvfbSession.CanCapture, "Xvfb, xdotool and xwd are needed (./test installs them)");
