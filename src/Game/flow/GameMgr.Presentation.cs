@@ -253,4 +253,12 @@ public sealed partial class GameMgr
         DataMgr.instance!.InitUserData();
         Reset();
     }
+
+    /// <summary>Popups over the map hide the main buttons and the star bubble while open and bring them back when they close.</summary>
+    public void SetMapHudActive(bool show)
+    {
+        if (mode != Mode.Farm) return;
+        mainUI.SetActive(show);
+        starPop.SetActive(show);
+    }
 }

@@ -35,11 +35,7 @@ public sealed class LetterHintPopupCtrl : Component
         if (game != null)
         {
             game.topUI.DisappearWithout(TopUI.Letter);
-            if (game.mode == Mode.Farm)
-            {
-                game.mainUI.SetActive(false);
-                game.starPop.SetActive(false);
-            }
+            game.SetMapHudActive(false);
         }
         CommonMgr.instance?.MoveFromRight(frameRt, 0f, 0f);
         darkPanel.Alpha = 0f;
@@ -54,11 +50,7 @@ public sealed class LetterHintPopupCtrl : Component
         var game = GameMgr.instance;
         if (game == null) return;
         game.topUI.AppearWithout(TopUI.Letter);
-        if (game.mode == Mode.Farm)
-        {
-            game.mainUI.SetActive(true);
-            game.starPop.SetActive(true);
-        }
+        game.SetMapHudActive(true);
     }
 
     private void SetTexts(bool timeRunning)

@@ -35,11 +35,7 @@ public sealed class GlassPopupCtrl : Component
         if (isTextEnglish != DataMgr.instance!.isEnglish) SetLocalizeText();
         isHiding = false;
         game.topUI.DisappearWithout(TopUI.Glass);
-        if (game.mode == Mode.Farm)
-        {
-            game.mainUI.SetActive(false);
-            game.starPop.SetActive(false);
-        }
+        game.SetMapHudActive(false);
         CommonMgr.instance!.MoveFromRight(frameRt, 0f, 0f);
         darkPanel.Alpha = 0f;
         darkPanel.CrossFadeAlpha(darkAlpha, fadeTime);
@@ -53,11 +49,7 @@ public sealed class GlassPopupCtrl : Component
         var game = GameMgr.instance;
         if (game == null) return;
         game.topUI.AppearWithout(TopUI.Glass);
-        if (game.mode == Mode.Farm)
-        {
-            game.mainUI.SetActive(true);
-            game.starPop.SetActive(true);
-        }
+        game.SetMapHudActive(true);
     }
 
     private void Init()

@@ -60,11 +60,7 @@ public sealed class SettingPopupCtrl : Component
         if (darkAlpha < 0f) darkAlpha = darkPanel.Alpha;
         var game = Game;
         game.topUI.DisappearAll();
-        if (game.mode == Mode.Farm)
-        {
-            game.mainUI.SetActive(false);
-            game.starPop.SetActive(false);
-        }
+        game.SetMapHudActive(false);
         exitBtn.onPointerClick.RemoveAllListeners();
         if (game.mode == Mode.Quiz)
         {
@@ -102,11 +98,7 @@ public sealed class SettingPopupCtrl : Component
         var game = GameMgr.instance;
         if (game == null) return;
         if (!game.rankResultPanel.GameObject.ActiveInHierarchy) game.topUI.AppearAll();
-        if (game.mode == Mode.Farm)
-        {
-            game.mainUI.SetActive(true);
-            game.starPop.SetActive(true);
-        }
+        game.SetMapHudActive(true);
     }
 
     public void Init()

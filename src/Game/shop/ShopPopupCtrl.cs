@@ -39,11 +39,7 @@ public sealed class ShopPopupCtrl : Component
         if (!isInit || isTextEnglish != DataMgr.instance!.isEnglish) Init();
         game.topUI.DisappearWithout(TopUI.Glass);
         closeUI.SetActive(true);
-        if (game.mode == Mode.Farm)
-        {
-            game.mainUI.SetActive(false);
-            game.starPop.SetActive(false);
-        }
+        game.SetMapHudActive(false);
         // the backdrop fades out on hide, so it fades back in on every opening
         if (darkAlpha < 0f) darkAlpha = darkPanel.Alpha;
         darkPanel.Alpha = 0f;
@@ -60,11 +56,7 @@ public sealed class ShopPopupCtrl : Component
         var game = GameMgr.instance;
         if (game == null) return;
         game.topUI.AppearWithout(TopUI.Glass);
-        if (game.mode == Mode.Farm)
-        {
-            game.mainUI.SetActive(true);
-            game.starPop.SetActive(true);
-        }
+        game.SetMapHudActive(true);
     }
 
     private IEnumerator EnableItems()
