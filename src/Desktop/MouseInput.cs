@@ -5,13 +5,16 @@ using NVector2 = System.Numerics.Vector2;
 namespace LetterTown.Desktop;
 
 /// <summary>
-/// The mouse as a finger: the left button is finger 0; with Ctrl held at the press the drag is a
+/// The mouse as a finger: the left button is finger 0, fed from SDL's own button and motion events so a
+/// click shorter than a frame still counts and a drag follows every motion; with Ctrl held at the press the drag is a
 /// two-finger pinch about the press point (dragging up spreads the fingers). The wheel goes to the input's
 /// wheel notches, Escape is the back key.
 /// </summary>
 public sealed class MouseInput
 {
-    private bool _down, _pinch, _escapeHeld;
+    private SdlMouseEvents? _events;
+    private bool _eventsTried;
+    private bool _down, _pinch, _escapeHeld, _buttonWasDown;
     private int _lastWheel;
     private bool _wheelKnown;
     private NVector2 _pressPoint, _last;
@@ -31,45 +34,67 @@ public sealed class MouseInput
         if (esc && !_escapeHeld && windowActive) input.QueueKey(Key.Back);
         _escapeHeld = esc;
 
-        var (p, inside) = toScreen(mouse.X, mouse.Y);
-        bool pressed = mouse.LeftButton == ButtonState.Pressed && windowActive;
-        if (pressed && !_down)
+        bool ctrl = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        // installed on the first frame, once the window's SDL is up
+        if (!_eventsTried) { _eventsTried = true; _events = SdlMouseEvents.TryInstall(); }
+        if (_events != null)
         {
-            if (!inside) return;
-            _down = true;
-            _pinch = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
-            _pressPoint = p;
-            _last = p;
-            if (_pinch)
+            while (_events.TryTake(out var e))
             {
-                input.QueueDown(0, Spread(p, +1));
-                input.QueueDown(1, Spread(p, -1));
+                var (p, inside) = toScreen(e.X, e.Y);
+                if (e.Kind == SdlMouseEvents.Kind.Press) Press(input, p, inside && windowActive, ctrl);
+                else if (e.Kind == SdlMouseEvents.Kind.Release) Release(input, p);
+                else Move(input, p);
             }
-            else input.QueueDown(0, p);
+            return;
         }
-        else if (pressed && _down)
+
+        // without the event watch the mouse is polled: the button's change since the last frame
+        var (at, within) = toScreen(mouse.X, mouse.Y);
+        bool pressed = mouse.LeftButton == ButtonState.Pressed;
+        if (pressed && !_buttonWasDown) Press(input, at, within && windowActive, ctrl);
+        else if (!pressed && _buttonWasDown) Release(input, at);
+        else Move(input, at);
+        _buttonWasDown = pressed;
+    }
+
+    private void Press(InputState input, NVector2 p, bool accepted, bool ctrl)
+    {
+        if (_down || !accepted) return;
+        _down = true;
+        _pinch = ctrl;
+        _pressPoint = p;
+        _last = p;
+        if (_pinch)
         {
-            if (p != _last)
-            {
-                if (_pinch)
-                {
-                    input.QueueMove(0, Spread(p, +1));
-                    input.QueueMove(1, Spread(p, -1));
-                }
-                else input.QueueMove(0, p);
-                _last = p;
-            }
+            input.QueueDown(0, Spread(p, +1));
+            input.QueueDown(1, Spread(p, -1));
         }
-        else if (!pressed && _down)
+        else input.QueueDown(0, p);
+    }
+
+    private void Move(InputState input, NVector2 p)
+    {
+        if (!_down || p == _last) return;
+        if (_pinch)
         {
-            _down = false;
-            if (_pinch)
-            {
-                input.QueueUp(0, Spread(p, +1));
-                input.QueueUp(1, Spread(p, -1));
-            }
-            else input.QueueUp(0, p);
+            input.QueueMove(0, Spread(p, +1));
+            input.QueueMove(1, Spread(p, -1));
         }
+        else input.QueueMove(0, p);
+        _last = p;
+    }
+
+    private void Release(InputState input, NVector2 p)
+    {
+        if (!_down) return;
+        _down = false;
+        if (_pinch)
+        {
+            input.QueueUp(0, Spread(p, +1));
+            input.QueueUp(1, Spread(p, -1));
+        }
+        else input.QueueUp(0, p);
     }
 
     /// <summary>The window lost focus: a held button ends as a cancel, with no tap.</summary>

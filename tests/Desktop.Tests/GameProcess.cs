@@ -67,6 +67,17 @@ public sealed class GameProcess : IDisposable
         Thread.Sleep(120);
     }
 
+    /// <summary>A click whose press and release reach the window together, within one frame (a touchpad's tap).</summary>
+    public void Tap(int x, int y)
+    {
+        var id = WindowId();
+        _x.XDoTool("windowfocus", "--sync", id);
+        _x.XDoTool("mousemove", "--window", id, x.ToString(), y.ToString());
+        Thread.Sleep(120);
+        _x.XDoTool("click", "1");
+        Thread.Sleep(120);
+    }
+
     /// <summary>Presses the left button at one point, moves to another in small steps, and lets go there.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY, int steps = 12)
     {

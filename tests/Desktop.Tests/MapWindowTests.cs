@@ -13,9 +13,10 @@ public sealed class MapWindowTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    // the map between the HUD's top bar and its bottom buttons, and the top bar itself, in the 540 x 960 window
+    // the map between the HUD's top bar and its bottom buttons, and the inside of the top bar's star counter
+    // (the bar itself lets the map show between its pills), in the 540 x 960 window
     private static readonly (int X, int Y, int W, int H) Map = (20, 130, 500, 660);
-    private static readonly (int X, int Y, int W, int H) TopBar = (0, 0, 540, 75);
+    private static readonly (int X, int Y, int W, int H) StarCounter = (340, 28, 100, 28);
 
     private GameProcess StartInTown(XvfbSession x, bool english, int stars)
     {
@@ -26,9 +27,7 @@ public sealed class MapWindowTests : IDisposable
         return game;
     }
 
-    // Open: the picture after the drag is identical to the one before it (difference 0), while the touch reaches
-    // the map's drag code; either the drag or the window capture (xwd of a GL window) is at fault.
-    [Fact(Skip = "open: the picture does not change after a drag in the window; cause not found yet")]
+    [Fact]
     public void DragPansTheMapWithTheFinger()
     {
         Assert.True(XvfbSession.Available && XvfbSession.CanCapture, "Xvfb, xdotool and xwd are needed (./test installs them)");
@@ -45,7 +44,7 @@ public sealed class MapWindowTests : IDisposable
 
         double still = start.Difference(dragged, Map);
         Assert.True(still > 8, $"the map moved after the drag (difference {still:F1}, {shot})\n{game.Output}");
-        Assert.True(start.Difference(dragged, TopBar) < 3, "the HUD stays where it is");
+        Assert.True(start.Difference(dragged, StarCounter) < 3, "the HUD stays where it is");
         // the picture follows the finger: some shift towards the drag's direction explains the change
         var (best, dx, dy) = (double.MaxValue, 0, 0);
         for (int sx = -120; sx <= 0; sx += 10)
@@ -90,8 +89,8 @@ public sealed class MapWindowTests : IDisposable
         using var x = XvfbSession.Start();
         using var game = StartInTown(x, english: true, stars: 1);
 
-        // the bubble over construction 1 on the start view
-        game.Click(395, 342);
+        // the bubble over construction 1 on the start view, tapped quicker than a frame
+        game.Tap(395, 342);
         // the star flies in, the building pops up and its design menu opens: "Apply" keeps the first design
         Thread.Sleep(7000);
         game.Click(168, 848);
