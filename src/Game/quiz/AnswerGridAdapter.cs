@@ -146,7 +146,7 @@ public sealed class AnswerGridAdapter : Component, IGridAdapter, IQuizBoard
         var flying = obj?.GetComponent<HintCharCtrl>();
         if (flying == null) return;
         flying.bendScale = hintBendUnits * game.hintCharParent.Transform.LossyScale.X;
-        flying.Set(hint[charIndex].ToString(), from, to, seconds);
+        flying.Set(LetterText.Of(hint[charIndex]), from, to, seconds);
     }
 
     /// <summary>Where a cell of a row out of view would be: cell widths across, row heights down.</summary>

@@ -51,7 +51,7 @@ public sealed class AnswerLineCtrl : Component
             var cell = _answerChar[i];
             bool used = i < question.rightLength && i < example.Length;
             cell.GameObject.SetActive(used);
-            if (used) cell.Init(example[i].ToString(), this);
+            if (used) cell.Init(LetterText.Of(example[i]), this);
         }
         var game = GameMgr.instance;
         submitIndex = game != null && lineIndex < game._submitIndex.Count ? game._submitIndex[lineIndex] : 0;
@@ -111,13 +111,13 @@ public sealed class AnswerLineCtrl : Component
     {
         var game = GameMgr.instance;
         if (game == null || lineIndex < 0 || lineIndex >= game._submitText.Count) return;
-        var parts = game._submitText[lineIndex].Split(',');
-        int n = Math.Min(parts.Length, RightLength);
-        for (int i = 0; i < n; i++)
+        var typed = game._submitText[lineIndex];
+        for (int i = 0; i < RightLength; i++)
         {
             var cell = _answerChar[i];
-            if (cell.isFix || parts[i].Length == 0) continue;
-            cell.Submit(parts[i], false);
+            var letter = LetterText.Field(typed, i);
+            if (cell.isFix || letter.Length == 0) continue;
+            cell.Submit(letter, false);
             cell.SetImage(CharState.Submit);
         }
     }
@@ -136,7 +136,7 @@ public sealed class AnswerLineCtrl : Component
     public void SetInitialHint(int index)
     {
         var hint = info?.hintString ?? "";
-        if (index >= 0 && index < hint.Length && index < RightLength) _answerChar[index].SetInitialHint(hint[index].ToString(), false);
+        if (index >= 0 && index < hint.Length && index < RightLength) _answerChar[index].SetInitialHint(LetterText.Of(hint[index]), false);
     }
 
     /// <summary>The solved look with a sparkle burst on every letter (a right answer).</summary>
@@ -151,7 +151,7 @@ public sealed class AnswerLineCtrl : Component
     public void LandInitialHint(int index)
     {
         var hint = info?.hintString ?? "";
-        if (index >= 0 && index < hint.Length && index < RightLength) _answerChar[index].SetInitialHint(hint[index].ToString(), true);
+        if (index >= 0 && index < hint.Length && index < RightLength) _answerChar[index].SetInitialHint(LetterText.Of(hint[index]), true);
     }
 
     /// <summary>A tap on any cell of the line: the game manager puts the cursor on its first empty cell and focuses it.</summary>

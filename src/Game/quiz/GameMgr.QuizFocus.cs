@@ -99,7 +99,7 @@ public sealed partial class GameMgr
         {
             int pick = App.Random.Range(0, buttonLetters.Count);
             var label = ButtonLabel(_inputBtn[i]);
-            if (label != null) label.Text = buttonLetters[pick].ToString();
+            if (label != null) label.Text = LetterText.Of(buttonLetters[pick]);
             buttonLetters.RemoveAt(pick);
         }
         SetInputButtonInteractable(true);
@@ -137,6 +137,9 @@ public sealed partial class GameMgr
 
     public bool IsFocusIndex(int entry) => entry == focusIdx;
 
+    // the typed letters of a line are rebuilt here on every key press
+    private readonly System.Text.StringBuilder typedLetters = new();
+
     // ---- the letters of a line, from the round state ----
 
     /// <summary>The answer letter of a cell ("" past the answer).</summary>
@@ -144,7 +147,7 @@ public sealed partial class GameMgr
     {
         var q = _question[line];
         var letters = q.exampleString ?? "";
-        return cell >= 0 && cell < q.rightLength && cell < letters.Length ? letters[cell].ToString() : "";
+        return cell >= 0 && cell < q.rightLength && cell < letters.Length ? LetterText.Of(letters[cell]) : "";
     }
 
     /// <summary>The cell's letter is final: the line is solved or the letter was revealed with glass.</summary>
@@ -156,17 +159,11 @@ public sealed partial class GameMgr
     {
         if (!HasPosition(DataMgr.instance!._hintList, line, cell)) return "";
         var hint = _question[line].hintString ?? "";
-        return cell < hint.Length ? hint[cell].ToString() : "";
+        return cell < hint.Length ? LetterText.Of(hint[cell]) : "";
     }
 
     /// <summary>The letter the player typed into a cell ("" when none).</summary>
-    public string GetTypedLetter(int line, int cell)
-    {
-        var text = _submitText[line];
-        if (text.Length == 0) return "";
-        var parts = text.Split(',');
-        return cell >= 0 && cell < parts.Length ? parts[cell] : "";
-    }
+    public string GetTypedLetter(int line, int cell) => LetterText.Field(_submitText[line], cell);
 
     /// <summary>The letter a cell holds for the answer check and the letter buttons: fixed, else typed, else "".</summary>
     public string GetPlacedLetter(int line, int cell) =>
@@ -207,14 +204,15 @@ public sealed partial class GameMgr
     private void SetTypedLetter(int line, int cell, string letter)
     {
         int length = _question[line].rightLength;
-        var parts = new string[length];
-        for (int c = 0; c < length; c++) parts[c] = c == cell ? letter : GetTypedLetter(line, c);
-        _submitText[line] = IsAllBlank(parts) ? "" : string.Join(",", parts);
-    }
-
-    private static bool IsAllBlank(string[] parts)
-    {
-        foreach (var p in parts) if (p.Length > 0) return false;
-        return true;
+        var typed = typedLetters.Clear();
+        bool any = false;
+        for (int c = 0; c < length; c++)
+        {
+            if (c > 0) typed.Append(',');
+            var placed = c == cell ? letter : GetTypedLetter(line, c);
+            any |= placed.Length > 0;
+            typed.Append(placed);
+        }
+        _submitText[line] = any ? typed.ToString() : "";
     }
 }
