@@ -6,7 +6,7 @@ namespace LetterTown.Assets;
 /// <summary>Every sprite the game can ask for, by name. Bump <see cref="Version"/> whenever a drawing changes, so caches are redrawn.</summary>
 public static class SpriteCatalogue
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     public static IReadOnlyList<SpriteDef> Build()
     {
@@ -20,6 +20,7 @@ public static class SpriteCatalogue
         all.AddRange(TitleArt.Sprites());
         all.AddRange(EffectArt.Sprites());
         all.AddRange(TownSprites.Sprites());
+        all.AddRange(CropFieldArt.Sprites());
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var def in all)
             if (!seen.Add(def.Name)) throw new InvalidOperationException($"The sprite name '{def.Name}' is drawn twice.");

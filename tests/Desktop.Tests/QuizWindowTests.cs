@@ -30,7 +30,7 @@ public sealed class QuizWindowTests : IDisposable
 
         // the play icon, left of the stage number
         game.Click(205, 865);
-        Assert.True(game.WaitForOutput("LogLevelStartedEvent(1)", TimeSpan.FromSeconds(10)), "the play button starts stage 1\n" + game.Output);
+        Assert.True(game.WaitForOutput("AppEvent -> Level Started, LevelNumber, 1", TimeSpan.FromSeconds(10)), "the play button starts stage 1\n" + game.Output);
         Thread.Sleep(1500);
         var before = game.Capture();
         for (int k = 0; k < 3; k++)

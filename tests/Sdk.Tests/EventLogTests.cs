@@ -88,7 +88,9 @@ public class EventLogTests : IDisposable
     {
         var attribution = new Attribution(_folder.Path);
         var config = new AttributionConfig(token, AttributionEnvironment.Production, allowSuppressLogLevel: true) { SendInBackground = true };
+        using var log = new LogCapture();
         Assert.Equal(starts, attribution.Start(config));
+        Assert.True(token.Length == 0 || !log.Has(token.Trim()), "the app token reached the log");
         Assert.False(attribution.Start(config));
         var lines = Lines(attribution.FilePath);
         Assert.Equal(starts ? 1 : 0, lines.Count);

@@ -24,6 +24,14 @@ public class NotificationTests : IDisposable
         return n;
     }
 
+    /// <summary>The schedule as another process would read it (its own runtime, no handlers).</summary>
+    private LocalNotifications ReadBack()
+    {
+        var other = new LocalNotifications(_folder.Path, new NotificationOptions { Clock = _clock, Launcher = _launcher }, new Runtime());
+        _rt.MakeCurrent();
+        return other;
+    }
+
     private string FileText => File.ReadAllText(_folder.File(LocalNotifications.FileName));
 
     [Fact]
@@ -46,6 +54,30 @@ public class NotificationTests : IDisposable
         reopened.CancelAll();
         Assert.Empty(NewNotifications().Scheduled);
         Assert.Contains("\"types\"", FileText);
+    }
+
+    [Fact]
+    public void The_phone_fields_are_kept_and_a_repeating_notification_stays_scheduled_at_its_next_time()
+    {
+        var n = NewNotifications();
+        var id = n.Schedule(new LocalNotification("T", "daily", Start.AddSeconds(10))
+        {
+            RepeatInterval = TimeSpan.FromHours(1), TickerText = "ticker", LargeIcon = "icon_eng_b_128.png", HasAction = true, AlertAction = "open",
+        });
+        var kept = Assert.Single(ReadBack().Scheduled);
+        Assert.Equal((TimeSpan.FromHours(1), "ticker", "icon_eng_b_128.png", true, "open"),
+            (kept.RepeatInterval!.Value, kept.TickerText, kept.LargeIcon, kept.HasAction, kept.AlertAction));
+
+        // three hours and a bit late: it fires once and waits for the next whole interval
+        _clock.Advance(TimeSpan.FromSeconds(10) + TimeSpan.FromHours(3) + TimeSpan.FromMinutes(5));
+        _rt.Step();
+        Assert.Equal(new[] { "received " + id }, _events);
+        Assert.Equal(Start.AddSeconds(10).AddHours(4), Assert.Single(n.Scheduled).FireTime);
+        Assert.Equal(Start.AddSeconds(10).AddHours(4), Assert.Single(ReadBack().Scheduled).FireTime);
+        _rt.Step();
+        Assert.Single(_events);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => n.Schedule(new LocalNotification("T", "x", Start) { RepeatInterval = TimeSpan.Zero }));
     }
 
     [Fact]

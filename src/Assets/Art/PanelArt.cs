@@ -58,9 +58,9 @@ public static class PanelArt
             Shapes.FlatBox(c, new SKRect(0, 0, 120, 114), Style.RadiusLarge + 2, Palette.White, Palette.Ink);
         }, 44);
         yield return SpriteDef.Ui("speech_bubble_tail", Group, 48, 40, (c, _) => SpeechTail(c));
-        yield return SpriteDef.Ui("word_quest__box_green", "Construction list", 200, 120, (c, _) => Row(c, 120, Palette.LeafLight, Palette.Leaf), 44);
-        yield return SpriteDef.Ui("word_quest__box_yellow", "Construction list", 200, 120, (c, _) => Row(c, 120, Palette.SunLight, Palette.Sun), 44);
-        yield return SpriteDef.Ui("word_quest__box_gray", "Construction list", 200, 120, (c, _) => Row(c, 120, Palette.GrayLight, Palette.Gray), 44);
+        yield return SpriteDef.Ui("word_quest__box_green", "Construction list", 200, 120, (c, _) => Row(c, 120, Palette.Leaf, Palette.LeafDeep), 44);
+        yield return SpriteDef.Ui("word_quest__box_yellow", "Construction list", 200, 120, (c, _) => Row(c, 120, Palette.SunDeep, Palette.Shade(Palette.SunDeep, -0.2f)), 44);
+        yield return SpriteDef.Ui("word_quest__box_gray", "Construction list", 200, 120, (c, _) => Row(c, 120, Palette.Gray, Palette.GrayDark), 44);
         yield return SpriteDef.Ui("ui_rank_row", "Ranking", 200, 110, (c, _) => Row(c, 110, Palette.White, Palette.SkyLight), 44);
         yield return SpriteDef.Ui("ui_rank_row_me", "Ranking", 200, 110, (c, _) => Row(c, 110, Palette.SunLight, Palette.Sun), 44);
         yield return SpriteDef.Ui("time_alert_panel", "Quiz", 256, 256, (c, _) =>

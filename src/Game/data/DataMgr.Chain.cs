@@ -65,10 +65,9 @@ public sealed partial class DataMgr
         currentLoadStep = step;
         if (step == LOAD_STEP.VER)
         {
-            var address = isTestMode ? versionTestUrl : versionUrl;
-            if (address.Length == 0) Log.Info("VER: no version-record address is configured; the version check is skipped");
-            else Log.Info("VER: the remote version check is not available in this build; skipped");
-            StepDone(step);
+            // run inside this routine, so that a new chain stops a check that is still waiting for the server
+            var check = CheckVersion();
+            while (check.MoveNext()) yield return check.Current;
             yield break;
         }
         if (step == LOAD_STEP.END)

@@ -16,7 +16,7 @@ public sealed class GameSettings
 
     /// <summary>Key of every data container (16, 24 or 32 bytes in UTF-8).</summary>
     public string cryptKey { get; set; } = "q8Vd3LxT7mWc2RzN5pHa9KsE4fJu6YbG";
-    /// <summary>Address of the remote version record; empty while none is configured.</summary>
+    /// <summary>Address (http or https) of the remote version record; empty while none is configured (the check is then skipped).</summary>
     public string versionUrl { get; set; } = "";
     /// <summary>Address of the version record in test mode.</summary>
     public string versionTestUrl { get; set; } = "";
@@ -79,6 +79,15 @@ public sealed class GameSettings
         CheckSwitch(nameof(gameServicesSignedIn), gameServicesSignedIn);
         CheckSwitch(nameof(rewardedFailLoad), rewardedFailLoad);
         CheckSwitch(nameof(rewardedFailShow), rewardedFailShow);
+        CheckAddress(nameof(versionUrl), versionUrl);
+        CheckAddress(nameof(versionTestUrl), versionTestUrl);
+    }
+
+    /// <summary>An address setting is empty (not configured) or an absolute http or https address.</summary>
+    private static void CheckAddress(string name, string value)
+    {
+        if (value.Length > 0 && !DBInfo.IsWebAddress(value))
+            throw new SettingsException($"settings: {name} must be empty or an http or https address, not \"{value}\"");
     }
 
     private static void CheckSwitch(string name, string value)

@@ -11,4 +11,7 @@ public interface ILoadProgress
 
     /// <summary>The step failed; the chain has stopped and will report nothing more.</summary>
     void LoadingFailed(LOAD_STEP step, string message);
+
+    /// <summary>The installed version is older than the published one; the chain has stopped. Receivers that cannot offer an update ignore it.</summary>
+    void ShowForceUpdate() { }
 }

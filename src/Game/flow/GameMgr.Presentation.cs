@@ -68,9 +68,13 @@ public sealed partial class GameMgr
 
     private IEnumerator FadeIn()
     {
+        // a returning player may touch the town as soon as the panel starts to fade; on the first run the farmer's
+        // lines follow the fade, so the panel holds touches until it is gone
+        loadingPanel.RaycastTarget = App.Preferences.GetInt(tutorialPref, 0) == 0;
         loadingPanel.CrossFadeAlpha(0f, 1f);
         yield return waitOne;
         loadingPanel.GameObject.SetActive(false);
+        loadingPanel.RaycastTarget = true;
         var data = DataMgr.instance!;
         if (App.Preferences.GetInt(tutorialPref, 0) != 0)
         {
@@ -96,7 +100,7 @@ public sealed partial class GameMgr
     /// <summary>The HUD's star button: the tutorial (or, in a test build with the cheat on, ten stars).</summary>
     public void ClickStarButton()
     {
-        if (IsResultOpen() || (quizMode == QuizMode.Competition && quizCanvas.ActiveInHierarchy)) return;
+        if (IsResultOpen() || IsCompetitionQuizShowing()) return;
         var data = DataMgr.instance!;
         if (data.isTestMode && data.isStarCheat) data.Star += 10;
         else ShowTutorial(true);

@@ -198,6 +198,8 @@ public sealed partial class GameMgr
                 AddLetterHintTime(letterHintAdSec);
                 break;
             case AdRewardType.RANK_REWARD:
+                // a second payout of the same offer has nothing left to pay and shows no glass flying
+                if (rankRewardPopupCtrl.isRecved) break;
                 AddGlassCount(rankResultPanel.rankRewardCount);
                 rankResultPanel.rankRewardCount = 0;
                 rankRewardPopupCtrl.isRecved = true;

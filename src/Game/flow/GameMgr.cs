@@ -74,7 +74,7 @@ public sealed partial class GameMgr : Component
     /// <summary>Template path of the right-answer burst.</summary>
     public string rightExplosionPrefab = "";
     public GameObject competitionGroup = null!;
-    public GameObject selector = null!;
+    public SelectorCtrl selector = null!;
 
     // town map
     public CamCtrl cam = null!;

@@ -133,6 +133,7 @@ public sealed class TitleMgr : Component, ILoadProgress
             prefs.SetInt("isEnglish", isTextEnglish ? 1 : 0);
             prefs.SetInt("isFirstLaunch", 0);
         }
+        shownPercent = -1; // the bar wrote its first text before the language was settled
         ShowPercent(0);
 
         var data = FindOrCreateDataMgr();

@@ -56,14 +56,14 @@ public sealed partial class GameMgr
         SetMode(Mode.Quiz, false);
     }
 
-    /// <summary>Leaves the quiz screen for the map; a delayed focus move or stage clear of this round is dropped.</summary>
+    /// <summary>Leaves the quiz screen for the map; a delayed focus move or stage clear of this round is dropped, and a competition ends without a result.</summary>
     public void ExitQuiz()
     {
         isQuizPlayAvailable = false;
         isFocusMovePending = false;
         roundVersion++;
         Log.Info($"GameMgr.ExitQuiz: leaving the {quizMode} round");
-        // the competition clock lands with the competition round; nothing runs yet to stop
+        if (quizMode == QuizMode.Competition) StopCompetitionTimer();
         quizCanvasCtrl?.SetActive(false, true);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class GameMgr
         {
             _question = data._questionData.TryGetValue(data.CurrentStage, out var list) ? new List<QuestionInfo>(list) : new List<QuestionInfo>();
             _question.Sort(CompareQuestionNum);
-            LogLevelStartedEvent(data.CurrentStage);
+            FacebookMgr.instance?.LogLevelStartedEvent(data.CurrentStage);
         }
         filledFocusIdx = -1;
         SetupGridWhenReady();
@@ -217,13 +217,4 @@ public sealed partial class GameMgr
         data.CurrentStage = s;
         stageText.Text = s.ToString();
     }
-
-    // analytics land with their issue; until then the events are logged
-    private static void LogLevelStartedEvent(int stage) => Log.Info($"FacebookMgr.LogLevelStartedEvent({stage})");
-
-    private static void LogLevelCompleteEvent(int stage) => Log.Info($"FacebookMgr.LogLevelCompleteEvent({stage})");
-
-    private static void LogClear(int stage) => Log.Info($"FirebaseMgr.LogClear({stage})");
-
-    private static void LogEvent(string name, string parameter, int value) => Log.Info($"FirebaseMgr.LogEvent({name}, {parameter}, {value})");
 }

@@ -13,6 +13,8 @@ public sealed partial class GameMgr
     public const float hintFlySeconds = 0.8f;
 
     public Label? pointText;
+    /// <summary>The "+N" pop-up of the points a right answer wins in a competition.</summary>
+    public AddPointCtrl? addPointText;
     public List<int>? clearStageList;
     public GameObject? hintCharParent;
 
@@ -91,6 +93,7 @@ public sealed partial class GameMgr
         if (!isQuizPlayAvailable || isFocusMovePending || lineIndex < 0 || lineIndex >= _question.Count) return false;
         if (charIndex < 0 || charIndex >= _question[lineIndex].rightLength || IsFixedCell(lineIndex, charIndex)) return false;
         var data = DataMgr.instance!;
+        SoundMgr.instance?.PlaySfx(SoundMgr.Item_Use);
         SetFocus(_question[lineIndex]);
         SetTypedLetter(lineIndex, charIndex, "");
         var entry = data._forceAnswerList.Find(e => e.num == lineIndex + 1);
@@ -144,7 +147,7 @@ public sealed partial class GameMgr
         comboCount++;
         competitionPoint += comboCount;
         if (pointText != null) pointText.Text = CommonMgr.instance?.GetCommaString(competitionPoint.ToString()) ?? competitionPoint.ToString();
-        Log.Info($"AddPointCtrl.Set(+{comboCount})"); // the points pop-up lands with the competition round
+        addPointText?.Set("+" + comboCount);
     }
 
     /// <summary>Records the focused question as solved (once), pays the free hints and schedules the focus move.</summary>
@@ -278,9 +281,9 @@ public sealed partial class GameMgr
     private IEnumerator StageClearRoutine(int stage)
     {
         isQuizPlayAvailable = false;
-        LogClear(stage);
-        LogLevelCompleteEvent(stage);
-        if (stage >= 1 && (stage < 10 || stage % 10 == 0)) LogEvent(string.Format("StageClear_{0}", stage), "1", 1);
+        FirebaseMgr.instance?.LogClear(stage);
+        FacebookMgr.instance?.LogLevelCompleteEvent(stage);
+        if (stage >= 1 && (stage < 10 || stage % 10 == 0)) FirebaseMgr.instance?.LogEvent(string.Format("StageClear_{0}", stage), "1", 1);
         resultPanel.GameObject.SetActive(true);
         yield break;
     }

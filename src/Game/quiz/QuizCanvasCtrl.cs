@@ -79,7 +79,7 @@ public sealed class QuizCanvasCtrl : Component
             }
             answerAreaPos = answerAreaRt.AnchoredPosition;
         }
-        // the competition clock (alert overlay, clock icon and time text drawn white) lands with the competition round
+        game?.ResetCompetitionClock();
 
         darkPanel.Alpha = 0f;
         darkPanel.CrossFadeAlpha(1f, fadeTime);
@@ -122,5 +122,6 @@ public sealed class QuizCanvasCtrl : Component
         StopAllRoutines();
         Tween.KillAll(answerAreaRt.GameObject);
         Tween.KillAll(inputAreaRt.GameObject);
+        GameMgr.instance?.EndGlassHint();
     }
 }

@@ -202,8 +202,7 @@ public sealed class ResultCtrl : Component
     private void SendFeedback(string verdict)
     {
         if (isHiding) return;
-        // analytics lands with its issue: FirebaseMgr.LogQuestionFeedback(verdict, id)
-        Log.Info($"FirebaseMgr.LogQuestionFeedback({verdict}, {feedbackQuestionId}): would report the question feedback");
+        FirebaseMgr.instance?.LogQuestionFeedback(verdict, feedbackQuestionId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ShowNextBtn();
     }
 

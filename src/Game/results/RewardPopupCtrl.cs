@@ -55,7 +55,7 @@ public sealed class RewardPopupCtrl : Component
     protected override void OnEnable()
     {
         darkPanel.Alpha = 0f;
-        if (!IsStageResultOpen()) darkPanel.CrossFadeAlpha(1f, fadeTime);
+        if (!IsAnyResultOpen()) darkPanel.CrossFadeAlpha(1f, fadeTime);
         PopupMgr.instance?.AddBackKeyLocker(GameObject);
         glassReward.GameObject.SetActive(false);
         starReward.GameObject.SetActive(false);
@@ -75,13 +75,16 @@ public sealed class RewardPopupCtrl : Component
     private IEnumerator AutoCloseRoutine()
     {
         yield return waitFade;
-        if (!IsStageResultOpen()) darkPanel.CrossFadeAlpha(0f, fadeTime);
+        if (!IsAnyResultOpen()) darkPanel.CrossFadeAlpha(0f, fadeTime);
         yield return waitClose;
         GameObject.SetActive(false);
         rewardParent.SetActive(false);
     }
 
     private static bool IsStageResultOpen() => GameMgr.instance?.resultPanel.GameObject.ActiveInHierarchy == true;
+
+    /// <summary>A result panel dims the screen already, and its counters must stay in view for the flying icons.</summary>
+    private static bool IsAnyResultOpen() => GameMgr.instance?.IsResultOpen() == true;
 
     private static bool IsRankResultOpen() => GameMgr.instance?.rankResultPanel.GameObject.ActiveInHierarchy == true;
 

@@ -7,7 +7,7 @@ namespace LetterTown.Game;
 /// <summary>
 /// "MainScene", the game scene: the town map behind, the HUD (top bar and main panel), the tutorial panel, the
 /// notice and exit popups, the waiting spinner and the loading panel over everything, and the game manager that
-/// holds them. Panels of later parts of the game stand in as empty objects until they are built.
+/// holds them.
 /// </summary>
 public static class MainScene
 {
@@ -56,13 +56,18 @@ public static class MainScene
         eventPanel.GameObject.SetActive(false);
 
         MainSceneTutorial.Build(game, root);
-        MainScenePlaceholders.Build(game, root);
         MainSceneSetting.Build(game, root);
         MainSceneLetterHint.Build(game, root);
+        MainSceneConstructionList.Build(game, root);
         MainSceneBuild.Build(game, root);
         MainSceneQuiz.Build(game);
+        MainSceneCompetitionClock.Build(game);
+        MainSceneGlassGuide.Build(game, root);
+        MainSceneRankStart.Build(game, root);
         MainSceneResult.Build(game, root, safe.GameObject);
         MainSceneShop.Build(game, root);
+        MainSceneRankResult.Build(game, root, safe.GameObject);
+        MainSceneReview.Build(game, root);
 
         game.noticePopupCtrl = NoticePopupBuilder.Build(root, "NoticePopup");
         game.exitPopupCtrl = NoticePopupBuilder.Build(root, "ExitPopup");
@@ -96,7 +101,8 @@ public static class MainScene
         if (SoundMgr.instance == null) Runtime.Current.KeepAcrossLoads(ToolkitObjects.CreateSoundMgr().GameObject);
         PlatformMgr.CreateIfMissing();
         AdMgr.CreateIfMissing();
-        if (PushMgr.instance == null) new GameObject("PushMgr").AddComponent<PushMgr>();
+        PushMgr.CreateIfMissing();
+        EventLoggers.CreateIfMissing();
     }
 
     private static Button TestStageButton(GameObject parent, string name, string caption, float x)

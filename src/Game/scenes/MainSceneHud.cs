@@ -109,7 +109,7 @@ internal static class MainSceneHud
         var rankButton = rank.AddComponent<RankButtonCtrl>();
         var icon = SkeletonWidgets.Button(rank.GameObject, "RankIcon", ButtonAnimations.Of("main_ranking_7th"), new Vector2(0, 6), new Vector2(110, 110),
             AppearAnimations.Of("main_ranking_7th"));
-        icon.onPointerClick.AddListener(() => Log.Info("ranking button: the competition lobby would open (lands with the results)"));
+        icon.onPointerClick.AddListener(rankButton.OpenRankStart);
         var rankText = OnPart(icon, "RankText", new Vector2(0, -72), new Vector2(160, 44), 34, CaptionColor);
         rankText.Text = GameMgr.noRankText;
         var light = Ui.Create<Image>("RankRewardLight", rank.GameObject);

@@ -6,7 +6,7 @@ namespace LetterTown.Game;
 
 /// <summary>
 /// The town map behind the HUD: the camera with its four bound markers and its focus, the ground tiles, the
-/// buildings of every construction with their add-ons, the farmer, the decoration, and the pigeons' holder.
+/// buildings of every construction with their add-ons, the farmer, the decoration, the pigeons and the crops.
 /// </summary>
 public static class MainSceneMap
 {
@@ -65,7 +65,7 @@ public static class MainSceneMap
         game.addOnParent = new GameObject("AddOns", null, map);
         MainSceneMapBuildings.Build(game.buildingParent, game.addOnParent);
         MainSceneMapBuildings.Farmer(map);
-        new GameObject("Pigeons", null, map);
+        MainSceneMapAmbient.Build(game, map);
     }
 
     private static void Marker(GameObject map, string name, float x, float y) =>

@@ -49,7 +49,6 @@ internal static class MainSceneQuiz
         game.hintExplosionParent = Layer(root, "HintExplosionParent");
         game.hintCharParent = Layer(root, "HintCharParent");
         game.competitionGroup = Hidden(root, "CompetitionGroup");
-        game.selector = Hidden(root, "Selector");
         screen.StoreLayout();
         root.SetActive(false);
     }

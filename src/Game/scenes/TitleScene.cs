@@ -23,6 +23,8 @@ public static class TitleScene
         // the sound manager lives from the title on, so that the end of the load chain loads the sounds
         if (SoundMgr.instance == null) Runtime.Current.KeepAcrossLoads(ToolkitObjects.CreateSoundMgr().GameObject);
         AdMgr.CreateIfMissing();
+        PushMgr.CreateIfMissing();
+        EventLoggers.CreateIfMissing();
 
         var canvas = Ui.CreateCanvas("Canvas");
         var root = canvas.GameObject;

@@ -208,7 +208,6 @@ public sealed class AdMgr : Component
             default:
                 yield break;
         }
-        // the analytics manager arrives with its issue; until then the reward-unlock event is only logged
-        Log.Info("FacebookMgr.LogRewardUnlockEvent");
+        FacebookMgr.instance?.LogRewardUnlockEvent();
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class PlatformMgr
     /// <summary>The last cloud write was not stored; the next synchronisation then reports a failure.</summary>
     private bool isWriteDropped;
 
+    /// <summary>The store is initialised: reads give what it holds and writes are stored.</summary>
+    public bool IsCloudReady => Cloud.IsInitialized;
+
     public void InitCloudSevice()
     {
         if (!Cloud.IsInitialized) Cloud.Initialize();

@@ -188,7 +188,7 @@ public sealed partial class PlatformMgr
     /// <summary>Reports a score; the callback runs once, after the report completes (at once when signed out).</summary>
     public void ReportScore(string leaderboardId, long score, Action? callback)
     {
-        LogPostScore(ScoreConvert.ToInt32(score));
+        FirebaseMgr.instance?.LogPostScore(ScoreConvert.ToInt32(score));
         var request = Track("score report", callback);
         if (!IsGameServiceAuthenticated())
         {
@@ -217,9 +217,6 @@ public sealed partial class PlatformMgr
     }
 
     private static RankInfo Placeholder() => new(0, "---", 0);
-
-    // The analytics manager arrives with the analytics issue; until then the post-score event is only logged.
-    private static void LogPostScore(int score) => Log.Info($"FirebaseMgr.LogPostScore({score})");
 
     /// <summary>The game scene's busy panel with its spinner; the caller hides it in its callback.</summary>
     private static void ShowProgressPanel()

@@ -1,13 +1,85 @@
 using LetterTown.Engine;
+using LetterTown.Engine.Platform;
+using LetterTown.Engine.UI;
 
 namespace LetterTown.Game;
 
-/// <summary>The review prompt; until it lands with its issue, opening it only logs and closes it again.</summary>
-public sealed class ReviewPopupCtrl : Component
+/// <summary>
+/// The popup that asks the player to rate the game in the store. The game manager opens it when the stage
+/// result closes at the stage kept in the preference "reviewStage" (8 when absent). "Later" moves the prompt
+/// once, to stage 51, and then switches it off (0); "rate" opens the store page and switches it off, since
+/// the player has answered; the close button and the back key only close it. It slides in from the right over
+/// a fading dimmer and slides out to the left, disabling itself 0.5 s after <see cref="Hide"/>.
+/// </summary>
+public sealed class ReviewPopupCtrl : SlidePopupCtrl
 {
+    public const string reviewStagePref = GameMgr.reviewStagePref;
+    public const int firstReviewStage = 8;
+    public const int laterReviewStage = 51;
+    public const int noReviewStage = 0;
+
+    public Label descText = null!;
+    public Label nextText = null!;
+    public Label goReviewText = null!;
+    public SpineButtonCtrl nextBtn = null!;
+    public SpineButtonCtrl goReviewBtn = null!;
+    public SpineButtonCtrl closeBtn = null!;
+    public Image? iconImg;
+    public bool isInit;
+    /// <summary>Opens the store page; null: the platform's opener (http and https only, no shell).</summary>
+    public Func<string, bool>? openUrl;
+
     protected override void OnEnable()
     {
-        Log.Info("ReviewPopupCtrl: would open the review prompt (lands with its issue)");
-        GameObject.SetActive(false);
+        descText.Text = DataMgr.GetLocalText("askReview");
+        nextText.Text = DataMgr.GetLocalText("nextTime");
+        goReviewText.Text = DataMgr.GetLocalText("goReview");
+        if (iconImg != null) iconImg.Sprite = DataMgr.instance is { isEnglish: true } ? "icon_eng_b_128" : "icon_kor_b_128";
+        if (!isInit) Init();
+        SlideIn();
+    }
+
+    private void Init()
+    {
+        nextBtn.onPointerClick.AddListener(OnClickNext);
+        goReviewBtn.onPointerClick.AddListener(OnClickGoReview);
+        closeBtn.onPointerClick.AddListener(OnClickClose);
+        isInit = true;
+    }
+
+    /// <summary>Slides the popup out; it disables itself 0.5 s later. A second call while it leaves does nothing.</summary>
+    public void Hide() => SlideOut();
+
+    /// <summary>"Later": the first time the prompt moves to stage 51, after that it is off. A tap while the popup leaves counts for nothing.</summary>
+    public void OnClickNext()
+    {
+        if (isHiding) return;
+        var prefs = App.Preferences;
+        int stage = prefs.GetInt(reviewStagePref, firstReviewStage);
+        prefs.SetInt(reviewStagePref, stage == firstReviewStage ? laterReviewStage : noReviewStage);
+        prefs.Save();
+        Hide();
+    }
+
+    /// <summary>"Rate": opens the store page; the popup stays, and once the page has opened the prompt does not come back.</summary>
+    public void OnClickGoReview()
+    {
+        if (isHiding) return;
+        var url = (GameSettings.Current ?? new GameSettings()).storePageUrl;
+        if (url.Length == 0)
+        {
+            Log.Warning("no store page address is configured");
+            return;
+        }
+        // only a page that opened counts as an answer; otherwise the prompt comes back at its stage
+        if (!(openUrl ?? App.Info.OpenUrl)(url)) return;
+        App.Preferences.SetInt(reviewStagePref, noReviewStage);
+        App.Preferences.Save();
+    }
+
+    public void OnClickClose()
+    {
+        Hide();
+        PopupMgr.instance?.RemoveCloseBtnAtList(closeBtn.GameObject);
     }
 }

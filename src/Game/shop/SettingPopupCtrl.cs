@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using LetterTown.Engine;
 using LetterTown.Engine.Platform;
@@ -13,17 +12,14 @@ namespace LetterTown.Game;
 /// save and load buttons, and one button that quits the game on the map or leaves the quiz. It slides in from the
 /// right over a fading dimmer and slides out to the left, disabling itself 0.5 s after <see cref="Hide"/>.
 /// </summary>
-public sealed class SettingPopupCtrl : Component
+public sealed class SettingPopupCtrl : SlidePopupCtrl
 {
     public const string soundPref = "isSoundOn";
     public const string vibePref = "isVibeOn";
     public const string pushPref = "isPushOn";
     public const string englishPref = "isEnglish";
-    public const float fadeTime = 0.5f;
     public static readonly Vector2 groupPosWithLanguage = new(0f, -10f);
     public static readonly Vector2 groupPosWithoutLanguage = new(0f, -99f);
-
-    private static readonly WaitForSeconds waitHide = new(fadeTime);
 
     public Label titleText = null!;
     public Label saveText = null!;
@@ -40,13 +36,8 @@ public sealed class SettingPopupCtrl : Component
     public SpineButtonCtrl exitBtn = null!;
     public RectTransform upperGroupRt = null!;
     public RectTransform languageGroupRt = null!;
-    public RectTransform frameRt = null!;
-    public Image darkPanel = null!;
-    public UICtrl closeUI = null!;
     public bool isInit;
 
-    // the dimmer fades in to the darkness it was built with (its colour's alpha), not to an opaque panel
-    private float darkAlpha = -1f;
     private Action? exitGame;
     private Action? endQuiz;
     private Action? toKorean;
@@ -57,7 +48,6 @@ public sealed class SettingPopupCtrl : Component
 
     protected override void OnEnable()
     {
-        if (darkAlpha < 0f) darkAlpha = darkPanel.Alpha;
         var game = Game;
         game.topUI.DisappearAll();
         game.SetMapHudActive(false);
@@ -73,10 +63,7 @@ public sealed class SettingPopupCtrl : Component
             exitBtn.onPointerClick.AddListener(exitGame ??= ExitGame);
         }
         exitBtn.interactable = true;
-        closeUI.SetActive(true);
-        CommonMgr.instance?.MoveFromRight(frameRt, 0f, 0f);
-        darkPanel.Alpha = 0f;
-        darkPanel.CrossFadeAlpha(darkAlpha, fadeTime);
+        SlideIn();
     }
 
     protected override void Start()
@@ -217,20 +204,7 @@ public sealed class SettingPopupCtrl : Component
     }
 
     /// <summary>Slides the popup out (also the close button's action); it disables itself 0.5 s later.</summary>
-    public void Hide()
-    {
-        if (!GameObject.ActiveInHierarchy) return;
-        closeUI.SetActive(false);
-        CommonMgr.instance?.MoveToLeft(frameRt, 0f, 0f);
-        darkPanel.CrossFadeAlpha(0f, fadeTime);
-        StartRoutine(HideRoutine());
-    }
-
-    private IEnumerator HideRoutine()
-    {
-        yield return waitHide;
-        GameObject.SetActive(false);
-    }
+    public void Hide() => SlideOut();
 
     private static void ExitGame() => PopupMgr.instance?.ExitGame();
 

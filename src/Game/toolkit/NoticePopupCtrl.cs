@@ -1,4 +1,3 @@
-using System.Collections;
 using LetterTown.Engine;
 using LetterTown.Engine.UI;
 
@@ -10,11 +9,8 @@ namespace LetterTown.Game;
 /// runs, so it runs at most once, and an action that asks a new question on this box keeps that question's
 /// action. No, the close button and the back key drop the action; yes and OK are ignored while the box hides.
 /// </summary>
-public sealed class NoticePopupCtrl : Component
+public sealed class NoticePopupCtrl : SlidePopupCtrl
 {
-    public const float hideTime = 0.5f;
-    private static readonly WaitForSeconds waitHide = new(hideTime);
-
     public Label descText = null!;
     public Label yesText = null!;
     public Label noText = null!;
@@ -22,16 +18,9 @@ public sealed class NoticePopupCtrl : Component
     public SpineButtonCtrl yesBtn = null!;
     public SpineButtonCtrl noBtn = null!;
     public SpineButtonCtrl okBtn = null!;
-    public RectTransform frameRt = null!;
-    public Image darkPanel = null!;
-    public UICtrl closeUI = null!;
     public SpineButtonCtrl closeBtn = null!;
     public bool isInit;
-    public bool isHiding;
     public Action? confirmAction;
-
-    // the dimmer fades in to the darkness it was built with (its colour's alpha), not to an opaque panel
-    private float darkAlpha = 1f;
 
     /// <summary>Shows a yes/no question; yes runs the action once.</summary>
     public void ShowAsk(string text, Action? action)
@@ -57,22 +46,17 @@ public sealed class NoticePopupCtrl : Component
 
     protected override void OnEnable()
     {
-        isHiding = false;
         yesText.Text = DataMgr.GetLocalText("yes");
         noText.Text = DataMgr.GetLocalText("no");
         okText.Text = DataMgr.GetLocalText("ok");
         if (!isInit) Init();
-        CommonMgr.instance?.MoveFromRight(frameRt, 0f, 0f);
-        darkPanel.Alpha = 0f;
-        darkPanel.CrossFadeAlpha(darkAlpha, hideTime);
-        closeUI.SetActive(true);
+        SlideIn();
     }
 
     protected override void OnDisable() => StopAllRoutines();
 
     private void Init()
     {
-        darkAlpha = darkPanel.Alpha;
         yesBtn.onPointerClick.AddListener(OnClickYes);
         noBtn.onPointerClick.AddListener(OnClickNo);
         okBtn.onPointerClick.AddListener(OnClickOk);
@@ -81,21 +65,7 @@ public sealed class NoticePopupCtrl : Component
     }
 
     /// <summary>Slides the box out; it deactivates 0.5 s later. A second call while hiding is ignored.</summary>
-    public void Hide()
-    {
-        if (isHiding || !GameObject.ActiveInHierarchy) return;
-        isHiding = true;
-        closeUI.SetActive(false);
-        CommonMgr.instance?.MoveToLeft(frameRt, 0f, 0f);
-        darkPanel.CrossFadeAlpha(0f, hideTime);
-        StartRoutine(HideRoutine());
-    }
-
-    private IEnumerator HideRoutine()
-    {
-        yield return waitHide;
-        GameObject.SetActive(false);
-    }
+    public void Hide() => SlideOut();
 
     public void OnClickYes() => Confirm();
 

@@ -135,8 +135,8 @@ public sealed class BuildMenuCtrl : Component
         var game = GameMgr.instance;
         if (game == null) return;
         game.SwitchBuildMode();
-        // the construction list popup comes with its own issue; it would open on the new construction's chapter
-        Log.Info("BuildMenuCtrl: the construction list would open on the new current chapter (isNeedSetChapter)");
+        // the construction list opens on the new current construction's chapter
+        if (game.constructionPopupCtrl != null) game.constructionPopupCtrl.isNeedSetChapter = true;
         var next = StarPopCtrl.CurrentConstruction();
         var nextBuilding = next == null ? null : game.GetBuildingTr(next);
         if (nextBuilding != null) game.SetCamFocusPosition((nextBuilding.Parent ?? nextBuilding).Position, 5f);
@@ -208,8 +208,7 @@ public sealed class BuildMenuCtrl : Component
         StartRoutine(ShowTouchToNextRoutine());
         GameMgr.instance?.buildBadge.SetActive(true);
         SoundMgr.instance?.PlaySfx(SoundMgr.Build_Complete, false, 1f);
-        // the app-event service comes with its own issue
-        Log.Info($"BuildMenuCtrl: construction-complete app event for construction {info?.id}");
+        if (info != null) FacebookMgr.instance?.LogConstructionCompleteEvent(info.id);
     }
 
     private void SetSkinImages()

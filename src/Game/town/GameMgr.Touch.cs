@@ -246,6 +246,13 @@ public sealed partial class GameMgr
     public void OnTouchEnd(Vector3 position, int slot)
     {
         EndSlot(slot);
+        // a glass carried by a finger that lifts where it cannot be dropped (no round to play, or a popup such as the
+        // leave question over the board) is put back: it must not wait for a later tap, nor open the guide under a popup
+        if (isGlassHintArmed && !(mode == Mode.Quiz && isQuizPlayAvailable && !IsPopupOpen()))
+        {
+            DisarmGlassHint();
+            ReleaseGlassButton();
+        }
         if (mode == Mode.Farm)
         {
             if (selectedBuilding != null)
@@ -315,8 +322,10 @@ public sealed partial class GameMgr
             DisarmGlassHint();
             var data = DataMgr.instance;
             if (data == null || data.Glass <= 0) return;
-            if (cell is not { isFix: false, line: not null }) OpenGlassGuide();
-            else if (SetForceAnswer(cell.line.lineIndex, Array.IndexOf(cell.line._answerChar, cell))) data.Glass -= 1;
+            // one glass for exactly one letter shown; a drop that reveals nothing opens the guide instead
+            if (cell is { isFix: false, line: not null } && SetForceAnswer(cell.line.lineIndex, Array.IndexOf(cell.line._answerChar, cell)))
+                data.Glass -= 1;
+            else OpenGlassGuide();
             return;
         }
         if (cell != null && !isTouchMoved) cell.line?.TouchAnswerChar(cell);
@@ -336,16 +345,6 @@ public sealed partial class GameMgr
         if (selector.Transform is RectTransform frame) frame.SizeDelta = cell.image.RectTransform.Size + SelectorGrow;
         selector.SetActive(true);
     }
-
-    // the glass hint's cursor, button and guide come with the glass drag; until then these only log
-    private static void SetHintCursorPosition(Vector3 screenPosition) =>
-        Log.Info($"GameMgr.SetHintCursorPosition({screenPosition.X}, {screenPosition.Y}): the glass cursor would follow the finger (lands with the glass hint)");
-
-    private static void HideHintCursor() => Log.Info("GameMgr: the glass cursor would hide (lands with the glass hint)");
-
-    private static void ReleaseGlassButton() => Log.Info("GameMgr: the glass button would get its pointer-up (lands with the glass hint)");
-
-    private static void OpenGlassGuide() => Log.Info("GameMgr: the glass guide would open (lands with the glass guide)");
 
     /// <summary>The front-most world collider under a screen point, on <paramref name="layer"/> when one is given.</summary>
     private static BoxCollider? CastWorld(Vector3 screen, string? layer)

@@ -6,10 +6,18 @@ using LetterTown.Engine.Platform;
 namespace LetterTown.Game;
 
 // The town map of the game manager: the camera focus, the add-ons and the one-of-a-kind slots, the building
-// colliders, the farmer's random speech bubbles and the pigeons. The pigeons only log until they land.
+// colliders, the construction list, the farmer's random speech bubbles and the pigeons.
 public sealed partial class GameMgr
 {
     public Routine? randomSpeechRoutine;
+    public ConstructionPopupCtrl constructionPopupCtrl = null!;
+    /// <summary>Template path of a pigeon flock (a pooled flock is named after its template).</summary>
+    public string pigeonPrefab = "";
+    /// <summary>Where the flocks fly: a holder on the map.</summary>
+    public GameObject pigeonParent = null!;
+
+    /// <summary>The pigeons' waits, by whole seconds (0 to 15), made once.</summary>
+    private static readonly WaitForSeconds[] waitSeconds = Enumerable.Range(0, 16).Select(s => new WaitForSeconds(s)).ToArray();
     /// <summary>Parent of the map's add-ons: the animals and people that appear with a building or one of its designs.</summary>
     public GameObject addOnParent = null!;
     /// <summary>The one house, garage and villa kept standing: the newest built one of each kind.</summary>
@@ -52,9 +60,24 @@ public sealed partial class GameMgr
         }
     }
 
+    // now and then one to three flocks cross the map, all the same way, 1 to 2 s apart; 5 to 15 s between passes
     private IEnumerator PigeonRoutine()
     {
-        Log.Info("GameMgr.PigeonRoutine: would send pigeon flocks over the map (lands with the town)");
-        yield break;
+        var template = TemplateName(pigeonPrefab);
+        while (GameObject.ActiveInHierarchy)
+        {
+            yield return waitSeconds[App.Random.Range(5, 16)];
+            var dir = (Direction)App.Random.Range(0, 4);
+            for (int count = 0; count < App.Random.Range(1, 4); count++)
+            {
+                var flock = GetObj(template, pigeonPrefab, Vector3.Zero, pigeonParent, true);
+                if (flock != null)
+                {
+                    flock.Transform.LocalScale = Vector3.One;
+                    flock.GetComponent<PigeonCtrl>()?.Set(dir);
+                }
+                yield return waitSeconds[App.Random.Range(1, 3)];
+            }
+        }
     }
 }

@@ -155,8 +155,11 @@ public sealed class StarPopCtrl : Component
         state.SetAnimation(0, starGetAnimation, false);
     }
 
-    // the construction list popup comes with its own issue; until then its rows have nothing to rebuild
-    private static void MarkListForRebuild() => Log.Info("StarPopCtrl: the construction list would rebuild its rows (isUseStar)");
+    /// <summary>The construction list builds its rows again the next time it opens.</summary>
+    private static void MarkListForRebuild()
+    {
+        if (GameMgr.instance?.constructionPopupCtrl is { } list) list.isUseStar = true;
+    }
 
     private IEnumerator FollowRoutine()
     {

@@ -34,7 +34,8 @@ public sealed class Attribution
         if (IsStarted) return Say(AttributionLogLevel.Warn, "attribution: already started", false);
         if (!IsValidToken(config.AppToken))
         {
-            Log.Error($"attribution: the app token '{config.AppToken}' is not {TokenLength} lower-case letters and digits; not started");
+            // the token identifies the app to the attribution service: the log names its fault, never the token
+            Log.Error($"attribution: the app token ({config.AppToken.Length} characters) is not {TokenLength} lower-case letters and digits; not started");
             return false;
         }
         if (config.LogLevel == AttributionLogLevel.Suppress && !config.AllowSuppressLogLevel) config.LogLevel = AttributionLogLevel.Info;

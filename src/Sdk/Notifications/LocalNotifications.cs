@@ -12,7 +12,8 @@ namespace LetterTown.Sdk;
 /// notification tool (notify-send, started without a shell) when it is paused; without that tool a log
 /// line stands in. Notifications that fell due while the program was not running are taken out when it
 /// starts, and the latest of them is reported through <see cref="LaunchedWith"/> on a later frame, as the
-/// one the player came back for. Events arrive on the main thread.
+/// one the player came back for. A repeating notification stays scheduled at its next fire time after each
+/// firing (missed repeats fire once). Events arrive on the main thread.
 /// </summary>
 public sealed class LocalNotifications
 {
@@ -56,6 +57,8 @@ public sealed class LocalNotifications
     public string Schedule(LocalNotification notification)
     {
         ArgumentNullException.ThrowIfNull(notification);
+        if (notification.RepeatInterval is { } every && every <= TimeSpan.Zero)
+            throw new ArgumentOutOfRangeException(nameof(notification), every, "a repeat interval must be positive");
         var id = string.IsNullOrEmpty(notification.Id) ? (++_nextId).ToString(CultureInfo.InvariantCulture) : notification.Id;
         var stored = notification with { Id = id, FireTime = ToUtc(notification.FireTime) };
         _scheduled.RemoveAll(n => n.Id == id);
@@ -97,7 +100,18 @@ public sealed class LocalNotifications
     {
         var due = _scheduled.Where(n => n.FireTime <= nowUtc).OrderBy(n => n.FireTime).ToList();
         if (due.Count == 0) return due;
-        _scheduled.RemoveAll(n => n.FireTime <= nowUtc);
+        for (int i = 0; i < _scheduled.Count; i++)
+        {
+            var n = _scheduled[i];
+            if (n.FireTime > nowUtc) continue;
+            if (n.RepeatInterval is not { } every)
+            {
+                _scheduled.RemoveAt(i--);
+                continue;
+            }
+            long missed = (nowUtc - n.FireTime).Ticks / every.Ticks + 1;
+            _scheduled[i] = n with { FireTime = n.FireTime + TimeSpan.FromTicks(every.Ticks * missed) };
+        }
         Changed();
         return due;
     }
@@ -125,6 +139,11 @@ public sealed class LocalNotifications
                 ["fireTime"] = n.FireTime.ToString("O", CultureInfo.InvariantCulture),
                 ["sound"] = n.SoundName,
                 ["userInfo"] = info,
+                ["repeatSeconds"] = n.RepeatInterval?.TotalSeconds,
+                ["ticker"] = n.TickerText,
+                ["largeIcon"] = n.LargeIcon,
+                ["hasAction"] = n.HasAction,
+                ["alertAction"] = n.AlertAction,
             });
         }
         NotificationFile.Write(_path, (ScheduledPart, list), (NextIdPart, _nextId));
@@ -165,6 +184,11 @@ public sealed class LocalNotifications
             Id = o["id"]?.GetValue<string>() ?? "",
             SoundName = o["sound"]?.GetValue<string>() ?? "",
             UserInfo = info,
+            RepeatInterval = o["repeatSeconds"]?.GetValue<double>() is > 0 and var seconds ? TimeSpan.FromSeconds(seconds) : null,
+            TickerText = o["ticker"]?.GetValue<string>() ?? "",
+            LargeIcon = o["largeIcon"]?.GetValue<string>() ?? "",
+            HasAction = o["hasAction"]?.GetValue<bool>() ?? false,
+            AlertAction = o["alertAction"]?.GetValue<string>() ?? "",
         };
     }
 }

@@ -44,6 +44,8 @@ public class UserSaveTests
         prefs.SetInt("isSoundOn", 0);
         prefs.SetInt("reviewStage", 51);
         prefs.SetString("downloadDbList", "qk2,3,kor");
+        // the version check keeps a listed database only while its file is there
+        new DataContainer(GameSettings.Current!.cryptKey).Write(new List<QuestionInfo>(), Path.Combine(rig.Data, "qk2.bin"));
         var m = rig.Start();
         rig.Host.Step();
         var u = ReadSave(m.UserDataPath(false));

@@ -14,8 +14,10 @@ public sealed class PoolAndLogTests
         var pool = rig.Game.objPool;
         Assert.Equal(GameMgr.hintExplosionCount, pool.Count(o => o.Name == "HintExplosion"));
         Assert.Equal(GameMgr.rightExplosionCount, pool.Count(o => o.Name == "RightExplosion"));
-        Assert.All(pool, o => Assert.False(o.ActiveSelf));
-        Assert.All(pool, o => Assert.Equal(new Vector3(100, 100, 1), o.Transform.LocalScale));
+        // the pool also holds the pigeon flocks, which the map sends from 5 s on
+        var explosions = pool.Where(o => o.Name is "HintExplosion" or "RightExplosion").ToList();
+        Assert.All(explosions, o => Assert.False(o.ActiveSelf));
+        Assert.All(explosions, o => Assert.Equal(new Vector3(100, 100, 1), o.Transform.LocalScale));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class QuizRoundPlayTests
         Assert.Equal(2, data.CurrentStage);
         Assert.Empty(game._currentClearIdx);
         Assert.Empty(data._hintList);
-        Assert.True(quiz.Rig.Logged("FirebaseMgr.LogEvent(StageClear_1, 1, 1)"));
+        Assert.True(quiz.Rig.Logged("LogEvent -> StageClear_1, 1, 1"));
 
         var saved = quiz.Saved();
         Assert.Equal(2, saved.GetInt(USER_DATA.CurrentStage));
@@ -64,7 +64,7 @@ public sealed class QuizRoundPlayTests
         Assert.True(quiz.Game.resultPanel.GameObject.ActiveSelf);
         Assert.Equal(stage + 1, data.CurrentStage);
         Assert.Equal(logged, quiz.Rig.Logged($"StageClear_{stage},"));
-        Assert.True(quiz.Rig.Logged($"FirebaseMgr.LogClear({stage})"));
+        Assert.True(quiz.Rig.Logged($"LogEvent -> level_up, level, {stage}"));
         // a stage already in the cleared list stays there once
         Assert.Equal(new[] { stage }, data._ClearStage);
     }

@@ -55,10 +55,11 @@ public sealed class StageResultTests
         var shown = panel._answer.Where(c => c.GameObject.ActiveSelf)
             .Select(c => c.GameObject.GetComponentInChildren<Engine.UI.Label>()!.Text);
         Assert.Equal(question.exampleString![..question.rightLength], string.Concat(shown));
-        Assert.False(rig.Logged("LogQuestionFeedback("));
+        Assert.False(rig.Logged("LogEvent -> select_content"));
 
         ResultRig.AnswerGood(rig);
-        Assert.True(rig.Logged($"LogQuestionFeedback(GOOD, {panel.feedbackQuestionId})"));
+        Assert.Contains(Services.EventLine.Read(FirebaseMgr.instance!.Sdk.FilePath), l => l.Event == "select_content"
+            && l.Parameter("content_type").GetString() == "GOOD" && l.Parameter("item_id").GetString() == panel.feedbackQuestionId.ToString());
         Assert.Empty(rig.Errors());
     }
 

@@ -241,7 +241,7 @@ public sealed class AdMgrTests : IDisposable
         rig.Host.Step();
         Assert.True(building.info.IsUnlockedSkin(3));
         Assert.Same(building._skin[3].Transform, building.currentSkin);
-        Assert.True(rig.Logged("FacebookMgr.LogRewardUnlockEvent"));
+        Assert.True(rig.Logged("AppEvent -> Reward Unlock"));
 
         rig.Host.StepSeconds(1);
         Assert.Null(Overlay);
@@ -278,6 +278,6 @@ public sealed class AdMgrTests : IDisposable
         Assert.Equal(type == AdRewardType.RANK_REWARD ? 0 : 3, game.rankResultPanel.rankRewardCount);
         if (type == AdRewardType.LETTER_HINT) Assert.InRange(game.remainLetterHintTime, GameMgr.letterHintAdSec - 2, GameMgr.letterHintAdSec);
         else Assert.Equal(0, game.remainLetterHintTime);
-        Assert.Equal(type != AdRewardType.NONE, rig.Logged("FacebookMgr.LogRewardUnlockEvent"));
+        Assert.Equal(type != AdRewardType.NONE, rig.Logged("AppEvent -> Reward Unlock"));
     }
 }

@@ -10,6 +10,7 @@ public sealed class OfflineRankingTests
     public void Signed_out_the_test_ranking_is_built_once_with_the_player_s_row_and_reused()
     {
         using var rig = new PlatformRig(signedIn: false, bestPoints: 150);
+        using var analytics = ReadyAnalytics.Start(rig.Host);
         var mgr = rig.Mgr;
         Assert.False(mgr.IsGameServiceAuthenticated());
         int calls = 0;
@@ -43,7 +44,7 @@ public sealed class OfflineRankingTests
         Assert.Equal(2, calls);
         rig.Run(1);
         Assert.Equal(3, calls);
-        Assert.Equal(1, rig.Count("LogPostScore(500)"));
+        Assert.Equal(1, rig.Count("LogEvent -> post_score, score, 500"));
         Assert.False(File.Exists(Path.Combine(rig.Host.DataFolder, "data", GameServices.LeaderboardFileName)));
     }
 
@@ -55,10 +56,11 @@ public sealed class OfflineRankingTests
     public void Best_points_beyond_the_score_range_clamp(string best, long expectedPoint, int expectedEvent, int expectedRank)
     {
         using var rig = new PlatformRig(signedIn: false, bestPoints: BigInteger.Parse(best));
+        using var analytics = ReadyAnalytics.Start(rig.Host);
         rig.Mgr.GetMyRank(rig.Mgr.L_Competition, null);
         Assert.Equal((expectedRank, expectedPoint), (rig.Mgr.myRankInfo!.rank, rig.Mgr.myRankInfo.point));
         rig.Mgr.ReportScore(rig.Mgr.L_Competition, rig.Mgr.myRankInfo.point, null);
-        Assert.Equal(1, rig.Count($"LogPostScore({expectedEvent})"));
+        Assert.Equal(1, rig.Count($"LogEvent -> post_score, score, {expectedEvent}"));
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class BuildMenuTests
         Assert.Equal(MapFixture.Row(rig, 2).name, menu.titleText.Text);
         Assert.True(rig.TextVisible(DataMgr.GetLocalText("buildComplete")));
         Assert.True(game.buildBadge.ActiveSelf);
-        Assert.True(rig.Logged("construction-complete app event for construction 2"));
+        Assert.True(rig.Logged("AppEvent -> Construction Complete, BuildingID, 2"));
         Assert.False(menu.hideBtn.GameObject.ActiveSelf);
 
         rig.Host.StepSeconds(1);

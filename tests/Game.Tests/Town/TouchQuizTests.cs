@@ -58,7 +58,7 @@ public sealed class TouchQuizTests
             board.Quiz.Rig.Host.TouchUp(0, to);
             board.Quiz.Rig.Host.Step(3);
             Assert.False(game.isGlassHintArmed);
-            Assert.False(game.selector.ActiveSelf);
+            Assert.False(game.selector.GameObject.ActiveSelf);
         }
 
         Drop(at);
@@ -68,11 +68,12 @@ public sealed class TouchQuizTests
         Assert.Equal(board.Quiz.Answer(target)[..1], cell.text.Text);
         Assert.Equal(2, board.Quiz.Data.Glass);
         Assert.Equal(2, board.Quiz.Rig.SavedUser().GetInt(USER_DATA.Glass));
-        Assert.False(board.Quiz.Rig.Logged("the glass guide would open"));
+        Assert.False(game.glassGuideCtrl.GameObject.ActiveSelf);
 
         Drop(cell.image.RectTransform.ScreenRect.Center); // the same, now fixed, cell
         Assert.Equal(2, board.Quiz.Data.Glass);
-        Assert.True(board.Quiz.Rig.Logged("the glass guide would open"));
+        Assert.True(game.glassGuideCtrl.GameObject.ActiveSelf);
+        game.glassGuideCtrl.GameObject.SetActive(false);
 
         Drop(new Vector2(700, 1270)); // off the board
         Assert.Equal(2, board.Quiz.Data.Glass);
@@ -89,11 +90,11 @@ public sealed class TouchQuizTests
         rig.Step();
         rig.Game.Host.TouchMove(0, at);
         rig.Step();
-        Assert.True(rig.Mgr.selector.ActiveSelf);
-        Assert.Equal(new Vector2(105, 105), rig.Mgr.selector.Rect().SizeDelta);
+        Assert.True(rig.Mgr.selector.GameObject.ActiveSelf);
+        Assert.Equal(new Vector2(105, 105), rig.Mgr.selector.GameObject.Rect().SizeDelta);
         rig.Game.Host.TouchMove(0, new Vector2(360, 300));
         rig.Step();
-        Assert.False(rig.Mgr.selector.ActiveSelf);
+        Assert.False(rig.Mgr.selector.GameObject.ActiveSelf);
 
         // quiz play ends while armed: the next move disarms, the release spends nothing
         rig.Mgr.isQuizPlayAvailable = false;

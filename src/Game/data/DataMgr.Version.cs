@@ -1,0 +1,273 @@
+using System.Collections;
+using LetterTown.Engine;
+using LetterTown.Engine.Platform;
+using LetterTown.Engine.Threading;
+
+namespace LetterTown.Game;
+
+// The VER step: the remote version record, the forced update and the downloaded question databases.
+public sealed partial class DataMgr
+{
+    public const string downloadDbListPref = "downloadDbList";
+    /// <summary>Largest version record read; a record is a few hundred bytes.</summary>
+    public const long maxVersionRecordBytes = 64 * 1024;
+
+    /// <summary>Real seconds the version record may take before the check gives up and the game starts with what it has.</summary>
+    public float versionRequestTimeout = 5f;
+    /// <summary>Real seconds one database download may take.</summary>
+    public float dbRequestTimeout = 30f;
+
+    /// <summary>The version check of every load chain; ends by starting LOCALIZE, directly or after loading the downloaded databases.</summary>
+    private IEnumerator CheckVersion()
+    {
+        isNewDb_kor = false;
+        isNewDb_eng = false;
+        var local = LoadDownloadDbList() ?? new List<DBInfo>();
+        if (local.FirstOrDefault(db => !File.Exists(DbFilePath(db))) is { } missing)
+        {
+            Log.Warning($"VER: the downloaded database {missing.fileName} is missing; every database will be downloaded again");
+            prefs.SetString(downloadDbListPref, "");
+            prefs.Save();
+            local.Clear();
+        }
+
+        bool failed = false;
+        var address = isTestMode ? versionTestUrl : versionUrl;
+        VersionInfo? record = null;
+        if (address.Length == 0) Log.Info("VER: no version-record address is configured; the version check is skipped");
+        else if (!DBInfo.IsWebAddress(address)) Log.Error($"VER: the version-record address \"{address}\" is not an http or https address; the check is skipped");
+        else
+        {
+            var request = Http.Get(address, TimeSpan.FromSeconds(versionRequestTimeout), maxVersionRecordBytes);
+            yield return request;
+            var answer = request.Result!;
+            if (!answer.IsSuccess) Log.Warning($"VER: no version record from {address} ({answer.Error}); the game starts with the data it has");
+            else
+            {
+                try { record = VersionInfo.Parse(answer.Text); }
+                catch (FormatException e) { Log.Error("Exception : " + e.Message); }
+                if (record == null) Log.Warning($"VER: {address} gave no version record; the game starts with the data it has");
+            }
+        }
+
+        if (record != null)
+        {
+            if (IsOutdated(record.aVer) && currentScene == Scene.Title)
+            {
+                Log.Info($"VER: version {record.aVer} is published and {App.Info.Version} is installed; an update is required");
+                Report(p => p.ShowForceUpdate());
+                chainRoutine = null;
+                yield break;
+            }
+            isRankReward = record.isRankReward;
+            if (record.isDbUpdateEnable)
+            {
+                var downloads = new List<DBInfo>();
+                foreach (var db in record._dbList)
+                {
+                    if (local.Any(l => l.fileName == db.fileName && l.ver == db.ver)) continue;
+                    if (db.RefuseDownload() is { } why)
+                    {
+                        if (!string.IsNullOrEmpty(db.url) || !string.IsNullOrEmpty(db.fileName)) Log.Warning($"VER: database \"{db.fileName}\" not downloaded: {why}");
+                        continue;
+                    }
+                    downloads.Add(db);
+                }
+                if (currentScene == Scene.Title && downloads.Count > 0) Report(p => p.SetMaxLoadingStep(downloads.Count + 6));
+                foreach (var db in downloads)
+                {
+                    if (db.language == "kor") isNewDb_kor = true;
+                    else isNewDb_eng = true;
+                    Log.Info("DB Download Start -> " + db.fileName);
+                    var fetch = Http.Get(db.url!, TimeSpan.FromSeconds(dbRequestTimeout), DataContainer.MaxFileBytes);
+                    yield return fetch;
+                    var got = fetch.Result!;
+                    if (!got.IsSuccess)
+                    {
+                        Log.Error("DB Download Faild -> " + got.Error);
+                        failed = true;
+                        continue;
+                    }
+                    var c = container;
+                    var body = got.Body;
+                    var check = Worker.Run(() => CheckQuestionDb(c, body));
+                    yield return check;
+                    if (!check.Succeeded)
+                    {
+                        Log.Error($"DB Download Faild -> {db.fileName} is not a question database: {check.Error!.Message}");
+                        failed = true;
+                        continue;
+                    }
+                    if (!SaveDBFile(check.Result!, DbFilePath(db)))
+                    {
+                        failed = true;
+                        continue;
+                    }
+                    var entry = new DBInfo { fileName = db.fileName, ver = db.ver, language = db.language };
+                    int at = local.FindIndex(l => l.fileName == db.fileName);
+                    if (at >= 0) local[at] = entry;
+                    else local.Add(entry);
+                    Log.Info("DB Download Complete -> " + db.fileName);
+                    if (currentScene == Scene.Title) Report(p => p.SetLoadingProgress(LOAD_STEP.VER));
+                }
+                for (int i = local.Count - 1; i >= 0; i--)
+                {
+                    if (record._dbList.Any(r => r.fileName == local[i].fileName)) continue;
+                    DeleteFile(DbFilePath(local[i]));
+                    local.RemoveAt(i);
+                }
+            }
+        }
+
+        if (failed)
+        {
+            isNewDb_kor = false;
+            isNewDb_eng = false;
+            // the list as it was before this check, less what this check's clean-up deleted
+            local = (LoadDownloadDbList() ?? new List<DBInfo>()).Where(db => File.Exists(DbFilePath(db))).ToList();
+        }
+        isDownloadedDb_kor = false;
+        isDownloadedDb_eng = false;
+        if (local.Count == 0)
+        {
+            // a list whose last database was withdrawn must not keep naming deleted files
+            if (prefs.GetString(downloadDbListPref, "").Length > 0) SaveDownloadDbList(local);
+            Log.Info("NO Download DB");
+            StepDone(LOAD_STEP.VER);
+            yield break;
+        }
+        SaveDownloadDbList(local);
+        _questionData_kor = new Dictionary<int, List<QuestionInfo>>();
+        _questionData_eng = new Dictionary<int, List<QuestionInfo>>();
+        finalStage_kor = 0;
+        finalStage_eng = 0;
+        var dbs = local.ToList();
+        var folder = persistentDataPath;
+        var reader = container;
+        var job = Worker.Run(() => LoadDownloadedDbs(dbs, folder, reader));
+        chainRoutine = StartRoutine(WaitStepAndLoadNext(LOAD_STEP.VER, job));
+    }
+
+    /// <summary>The published version is newer than the installed one (an empty or equal version asks nothing).</summary>
+    private static bool IsOutdated(string published)
+    {
+        var installed = App.Info.Version;
+        if (published.Length == 0 || published == installed) return false;
+        var order = VersionInfo.CompareVersions(installed, published);
+        if (order == null) Log.Warning($"VER: versions {installed} and {published} cannot be compared; no update is asked");
+        return order < 0;
+    }
+
+    /// <summary>The container line of a downloaded database, once it has been read as a list of questions; throws when it cannot be.</summary>
+    private static string CheckQuestionDb(DataContainer c, byte[] body)
+    {
+        var text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(body);
+        var line = DataContainer.FirstLine(text).Trim();
+        c.DeserializeFromString<QuestionInfo>(line);
+        return line;
+    }
+
+    private string DbFilePath(DBInfo db) => DbFilePath(persistentDataPath, db);
+
+    private static string DbFilePath(string folder, DBInfo db) => folder + "/" + db.fileName + ".bin";
+
+    /// <summary>The databases the preference lists, in order; null when it lists none. Entries that cannot be a database on this device are left out.</summary>
+    public List<DBInfo>? LoadDownloadDbList()
+    {
+        var text = prefs.GetString(downloadDbListPref, "");
+        if (text.Length == 0) return null;
+        var list = new List<DBInfo>();
+        foreach (var item in text.Split('|'))
+        {
+            var parts = item.Split(',');
+            if (parts.Length != 3 || !DBInfo.IsSafeFileName(parts[0]))
+            {
+                Log.Warning($"downloadDbList: entry \"{item}\" left out");
+                continue;
+            }
+            list.Add(new DBInfo { fileName = parts[0], ver = parts[1], language = parts[2] });
+        }
+        return list.Count > 0 ? list : null;
+    }
+
+    /// <summary>Writes the preference from the entries, in order ("fileName,ver,language" joined by "|").</summary>
+    public void SaveDownloadDbList(List<DBInfo> list)
+    {
+        prefs.SetString(downloadDbListPref, string.Join("|", list.Select(db => db.ToString())));
+        prefs.Save();
+    }
+
+    /// <summary>Replaces the file with the text and a line break, atomically; false (logged) when it cannot be written.</summary>
+    public bool SaveDBFile(string text, string path)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, text + "\n");
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Save DB file Failed -> " + path + "\n" + e.Message);
+            return false;
+        }
+    }
+
+    public void DeleteFile(string path)
+    {
+        Log.Info("DeleteFile -> " + path);
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"DeleteFile failed -> {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Worker side: reads every listed database and merges its questions by stage into new maps, in list order.
+    /// A database that cannot be read is left out; the returned action publishes the maps on the main thread and
+    /// drops the unreadable databases from the list, so that the packaged table of their language is used.
+    /// </summary>
+    private static Action<DataMgr> LoadDownloadedDbs(List<DBInfo> dbs, string folder, DataContainer c)
+    {
+        var kor = new List<QuestionInfo>();
+        var eng = new List<QuestionInfo>();
+        var broken = new List<(DBInfo db, string error)>();
+        var loaded = new List<string>();
+        foreach (var db in dbs)
+        {
+            List<QuestionInfo> questions;
+            try { questions = c.Read<QuestionInfo>(DbFilePath(folder, db)); }
+            catch (Exception e)
+            {
+                broken.Add((db, e.Message));
+                continue;
+            }
+            if (db.language == "kor") kor.AddRange(questions);
+            else if (db.language == "eng") eng.AddRange(questions);
+            loaded.Add(db.fileName!);
+        }
+        var dropped = new List<string>();
+        var (korMap, korFinal) = GroupByStage(kor, dropped);
+        var (engMap, engFinal) = GroupByStage(eng, dropped);
+        return mgr =>
+        {
+            foreach (var d in dropped) Log.Warning($"downloaded question dropped -> {d}");
+            foreach (var (db, error) in broken)
+            {
+                Log.Error($"Downloaded DB unreadable -> {db.fileName}: {error}; the packaged questions are used");
+                mgr.DeleteFile(DbFilePath(folder, db));
+            }
+            if (broken.Count > 0) mgr.SaveDownloadDbList(dbs.Where(db => !broken.Any(b => b.db == db)).ToList());
+            foreach (var name in loaded) Log.Info("Load Downloaded DB -> " + name);
+            mgr._questionData_kor = korMap;
+            mgr._questionData_eng = engMap;
+            mgr.finalStage_kor = korFinal;
+            mgr.finalStage_eng = engFinal;
+            mgr.isDownloadedDb_kor = korMap.Count > 0;
+            mgr.isDownloadedDb_eng = engMap.Count > 0;
+        };
+    }
+}

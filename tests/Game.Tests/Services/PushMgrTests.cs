@@ -1,0 +1,176 @@
+using LetterTown.Engine;
+using LetterTown.Engine.Platform;
+using LetterTown.Game.Tests.Flow;
+using LetterTown.Sdk;
+
+namespace LetterTown.Game.Tests.Services;
+
+public class PushMgrTests
+{
+    private static PushMgr Push => PushMgr.instance!;
+    private static IReadOnlyList<LocalNotification> Scheduled => Push.Notifications.Scheduled;
+
+    private static GameRig Open(string lang = "ko_KR.UTF-8", bool pushOn = true)
+    {
+        var rig = new GameRig(lang);
+        App.Preferences.SetInt(SettingPopupCtrl.pushPref, pushOn ? 1 : 0);
+        return rig.OpenAndWait();
+    }
+
+    /// <summary>The window goes to the background with these times left (nothing runs between setting them and leaving).</summary>
+    private static void Leave(GameRig rig, double glass, double share)
+    {
+        rig.Game.remainGlassTime = glass;
+        rig.Game.remainShareTime = share;
+        rig.Host.SetPaused(true);
+    }
+
+    private static List<long> Delays(GameRig rig) =>
+        Scheduled.Select(n => (long)Math.Round((n.FireTime - rig.Host.Clock.UtcNow).TotalSeconds)).ToList();
+
+    [Theory]
+    [InlineData(10800.0, 0.0, "glassPush", 10800L)]
+    [InlineData(59.9, 0.0, "glassPush", 59L)]
+    [InlineData(0.0, 0.0, null, 0L)]
+    [InlineData(0.0, 3600.5, "sharePush", 3600L)]
+    public void Leaving_schedules_the_day_reminders_and_the_reward_reminders_that_are_still_running(double glass, double share, string? key, long delay)
+    {
+        using var rig = Open();
+        Assert.Empty(Scheduled);
+        Leave(rig, glass, share);
+
+        var texts = new List<string> { "dayPush_1", "dayPush_3", "dayPush_7" };
+        var delays = new List<long> { 86400, 259200, 604800 };
+        if (key != null)
+        {
+            texts.Add(key);
+            delays.Add(delay);
+        }
+        Assert.Equal(texts.Select(DataMgr.GetLocalText), Scheduled.Select(n => n.Text));
+        Assert.Equal(delays, Delays(rig));
+        Assert.Equal(Scheduled.Take(3).Select(n => n.Id), new[] { "dayPush_1", "dayPush_3", "dayPush_7" }.Select(k => App.Preferences.GetString(k, "?")));
+        Assert.All(Scheduled, n =>
+        {
+            Assert.Equal(DataMgr.GetLocalText("title"), n.Title);
+            Assert.Equal(("default.mp3", "ticker ticks over here", "icon_kor_b_128.png", true, "alert action"),
+                (n.SoundName, n.TickerText, n.LargeIcon, n.HasAction, n.AlertAction));
+            Assert.Equal("add what is required", Assert.Single(n.UserInfo, e => e.Key == "data").Value);
+            Assert.Null(n.RepeatInterval);
+        });
+    }
+
+    [Fact]
+    public void Coming_back_cancels_every_reminder_and_no_departure_doubles_them()
+    {
+        using var rig = Open("en_US.UTF-8");
+        Leave(rig, 100, 0);
+        Assert.Equal(4, Scheduled.Count);
+        Assert.All(Scheduled, n => Assert.Equal("icon_eng_b_128.png", n.LargeIcon));
+        rig.Host.SetPaused(false);
+        Assert.Empty(Scheduled);
+
+        // every departure counts the days afresh from that moment
+        rig.Host.AdvanceClock(TimeSpan.FromHours(5));
+        Leave(rig, 0, 0);
+        Assert.Equal(new long[] { 86400, 259200, 604800 }, Delays(rig));
+        // a second schedule without a cancel in between replaces the first
+        Push.SetPush(true);
+        Push.SetPush(true);
+        Assert.Equal(3, Scheduled.Count);
+        rig.Host.SetPaused(false);
+        Assert.Empty(new LocalNotifications(App.Paths.Data, null, new Runtime()).Scheduled);
+        rig.Runtime.MakeCurrent();
+    }
+
+    [Fact]
+    public void With_notifications_off_a_departure_schedules_nothing_and_stores_empty_ids()
+    {
+        using var rig = Open(pushOn: false);
+        App.Preferences.SetString("dayPush_1", "old");
+        Leave(rig, 3600, 3600);
+        Assert.Empty(Scheduled);
+        Assert.All(new[] { "dayPush_1", "dayPush_3", "dayPush_7" }, k => Assert.Equal("", App.Preferences.GetString(k, "?")));
+    }
+
+    [Theory]
+    [InlineData("ko_KR.UTF-8", "kor")]
+    [InlineData("en_US.UTF-8", "eng")]
+    public void The_switch_drops_the_topic_and_reminders_and_brings_them_back_in_the_language(string lang, string topic)
+    {
+        using var rig = Open(lang);
+        rig.Host.Step();
+        Assert.Equal(new[] { topic }, Push.Messaging.Topics);
+        Assert.Equal(topic, App.Preferences.GetString(PushMgr.topicPref));
+        var popup = rig.Game.settingPopupCtrl;
+        Push.SetLocalPush(60, "pending");
+
+        popup.SwitchPush();
+        rig.Host.Step();
+        Assert.False(rig.Data.isPushOn);
+        Assert.Empty(Scheduled);
+        Assert.Empty(Push.Messaging.Topics);
+        Assert.Equal("", App.Preferences.GetString(PushMgr.topicPref, "?"));
+
+        popup.SwitchPush();
+        rig.Host.Step();
+        Assert.Equal(new[] { topic }, Push.Messaging.Topics);
+        Assert.Equal(topic, App.Preferences.GetString(PushMgr.topicPref));
+        Assert.Equal(new[] { "dayPush_1", "dayPush_3", "dayPush_7" }.Select(DataMgr.GetLocalText), Scheduled.Take(3).Select(n => n.Text));
+    }
+
+    [Fact]
+    public void A_language_change_subscribes_the_new_topic_then_drops_the_old_and_registers_the_handlers_once()
+    {
+        using var tape = new LogTape();
+        using var rig = Open();
+        rig.Host.Step();
+        Assert.Equal(new[] { "kor" }, Push.Messaging.Topics);
+
+        // the first start in English makes a new save, which resets the preferences and with them the stored topic
+        var before = rig.Game;
+        rig.Game.settingPopupCtrl.ChangeLanguage();
+        Assert.True(rig.StepUntil(() => GameMgr.instance is { isInitComplete: true } game && game != before), "the game did not restart");
+        Assert.True(rig.Data.isEnglish);
+        rig.Host.Step();
+        Assert.Equal(new[] { "eng" }, Push.Messaging.Topics);
+        Assert.Equal("eng", App.Preferences.GetString(PushMgr.topicPref));
+
+        Push.Messaging.Deliver(new RemoteMessage("letter-server", new Dictionary<string, string>()));
+        rig.Host.Step();
+        Assert.Single(tape.Lines("Received a new message from: letter-server"));
+        Assert.Single(tape.Lines("Received a registration token"));
+        Assert.False(tape.Has(Push.Messaging.Token), "the registration token reached the log");
+    }
+
+    [Fact]
+    public void A_reminder_due_while_playing_is_only_logged()
+    {
+        using var tape = new LogTape();
+        using var rig = Open();
+        Push.SetLocalPush(2, "soon");
+        rig.Host.StepSeconds(2.5);
+        Assert.Single(tape.Lines("Recv LocalNotification UserInfo -> add what is required"));
+        Assert.Empty(Scheduled);
+    }
+
+    [Fact]
+    public void Without_the_data_manager_object_nothing_is_scheduled_or_cancelled_and_without_analytics_no_topic()
+    {
+        using var host = new ServiceHost();
+        var push = PushMgr.CreateIfMissing();
+        Assert.Same(push, PushMgr.CreateIfMissing());
+        var kept = push.Notifications.Schedule(new LocalNotification("T", "kept", host.Host.Clock.UtcNow.AddDays(1)));
+        push.SetPush(false);
+        push.SetPush(true);
+        Assert.Equal(kept, Assert.Single(push.Notifications.Scheduled).Id);
+        Assert.False(host.Log.Has("Notifications"));
+
+        host.AddDataMgr();
+        new GameObject("Analytics").AddComponent<FirebaseMgr>();
+        DataMgr.initPush!();
+        host.Host.Step(2);
+        Assert.False(push.isInit);
+        Assert.Empty(push.Messaging.Topics);
+        Assert.Equal("", App.Preferences.GetString(PushMgr.topicPref));
+    }
+}
