@@ -4,6 +4,7 @@ using System.Numerics;
 using LetterTown.Desktop;
 using LetterTown.Engine;
 using LetterTown.Engine.Platform;
+using LetterTown.Engine.UI;
 using LetterTown.Game;
 
 namespace LetterTown.Bench;
@@ -19,10 +20,13 @@ internal sealed class GameWindow
     private int _touchFrames = -1;
 
     public Runtime Runtime { get; private set; } = null!;
-    /// <summary>Seconds from process start to the first drawn frame (the title), to the touch, to the game scene's first frame, to its first frame with its set-up done (the loading panel starts fading) and to its first interactive frame (the panel gone).</summary>
+    /// <summary>Seconds from process start to the first drawn frame (the title), to the touch, to the game scene's first frame, to its first frame with its set-up done and to its first interactive frame (a touch reaches the town, not the loading panel).</summary>
     public double TitleFrame, Touched, GameFirstFrame, GameSetUp, GameInteractive;
     /// <summary>Seconds from process start to the window's creation (fonts and atlas loaded), to the boot (device and textures ready) and to the boot's end (title scene built).</summary>
     public double WindowCreated, BootStarted, BootEnded;
+    /// <summary>What a touch at the centre hit on the first interactive frame, and the loading panel's alpha then (0 when gone).</summary>
+    public string InteractiveTarget = "";
+    public float PanelAlphaWhenInteractive;
     public GameMgr Game => GameMgr.instance!;
     /// <summary>Bytes the main thread allocated inside engine steps (input to scene switch) since the game scene was interactive.</summary>
     public long StepBytes { get; private set; }
@@ -81,8 +85,15 @@ internal sealed class GameWindow
         if (game == null) return;
         if (GameFirstFrame == 0) GameFirstFrame = SinceProcessStart();
         if (GameSetUp == 0 && game.isInitComplete) GameSetUp = SinceProcessStart();
-        if (!game.isInitComplete || game.loadingPanel.GameObject.ActiveSelf) return;
+        if (!game.isInitComplete) return;
+        // interactive: a touch at the centre would reach the town, not the loading panel (which lets touches
+        // through while it fades out for a returning player)
+        var topmost = UiSystem.Of(Runtime)?.RaycastTopmost(center);
+        var panel = game.loadingPanel.GameObject;
+        if (panel.ActiveInHierarchy && topmost != null && topmost.Transform.IsChildOf(panel.Transform)) return;
         GameInteractive = SinceProcessStart();
+        InteractiveTarget = topmost?.Name ?? "nothing";
+        PanelAlphaWhenInteractive = panel.ActiveInHierarchy ? game.loadingPanel.Alpha : 0f;
         Runtime.AddSystem(FramePhase.Input, () => _stepStart = GC.GetAllocatedBytesForCurrentThread());
         Runtime.AddSystem(FramePhase.SceneSwitch, () => StepBytes += GC.GetAllocatedBytesForCurrentThread() - _stepStart);
     }

@@ -1,11 +1,12 @@
 using System.Globalization;
+using LetterTown.Desktop;
 using XColor = Microsoft.Xna.Framework.Color;
 
 namespace LetterTown.Bench;
 
 /// <summary>
 /// Start-up under Xvfb: process start to the title's first drawn frame, and from the touch to start to the game
-/// scene's first interactive frame (loading panel gone), against a bare MonoGame window's first frame, each in
+/// scene's first interactive frame (a touch at the centre reaches the town, not the loading panel), against a bare MonoGame window's first frame, each in
 /// its own process. The first game run has a fresh data folder (the sprite atlas is built); the others reuse it.
 /// </summary>
 public static class StartupBench
@@ -24,10 +25,13 @@ public static class StartupBench
         for (int i = 0; i < Runs; i++)
         {
             var b = GameWindow.D(GameWindow.Child("startup", "bare")[0][0]);
-            var g = GameWindow.Child("startup", "game", dir)[0];
+            var lines = GameWindow.Child("startup", "game", dir);
+            var g = lines[0];
             double t = GameWindow.D(g[0]), touched = GameWindow.D(g[1]), first = GameWindow.D(g[2]), setUp = GameWindow.D(g[3]), ready = GameWindow.D(g[4]);
             Console.WriteLine(FormattableString.Invariant(
-                $"run {i + 1}{(i == 0 ? " (fresh data folder)" : "")}: bare first frame {b:0.000} s; title first frame {t:0.000} s ({t / b:0.00} x bare; window created at {GameWindow.D(g[5]):0.000} s, boot {GameWindow.D(g[6]):0.000}-{GameWindow.D(g[7]):0.000} s); touch at {touched:0.000} s, game scene first frame +{first - touched:0.000} s, set up +{setUp - touched:0.000} s, interactive (loading panel faded out) +{ready - touched:0.000} s"));
+                $"run {i + 1}{(i == 0 ? " (fresh data folder)" : "")}: bare first frame {b:0.000} s; title first frame {t:0.000} s ({t / b:0.00} x bare; window created at {GameWindow.D(g[5]):0.000} s, boot {GameWindow.D(g[6]):0.000}-{GameWindow.D(g[7]):0.000} s); touch at {touched:0.000} s, game scene first frame +{first - touched:0.000} s, set up +{setUp - touched:0.000} s, interactive (a touch reaches the town) +{ready - touched:0.000} s"));
+            foreach (var hit in lines.Where(l => l[0] == "touched")) Console.WriteLine($"  first interactive frame: a touch at the centre hits {hit[1]}, loading panel alpha {hit[2]}");
+            foreach (var marks in lines.Where(l => l[0] == "marks")) Console.WriteLine("  steps: " + string.Join(", ", marks[1..]).Replace('_', ' '));
             bare.Add(b);
             if (i == 0) continue;
             title.Add(t);
@@ -50,6 +54,10 @@ public static class StartupBench
     {
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "result {0:0.0000} {1:0.0000} {2:0.0000} {3:0.0000} {4:0.0000} {5:0.0000} {6:0.0000} {7:0.0000}",
             w.TitleFrame, w.Touched, w.GameFirstFrame, w.GameSetUp, w.GameInteractive, w.WindowCreated, w.BootStarted, w.BootEnded));
+        Console.WriteLine(FormattableString.Invariant($"result touched {w.InteractiveTarget} {w.PanelAlphaWhenInteractive:0.00}"));
+        double now = GameWindow.SinceProcessStart();
+        Console.WriteLine("result marks " + string.Join(' ', StartupMarks.Snapshot().Select(m =>
+            FormattableString.Invariant($"{m.Step.Replace(' ', '_')}={now - m.SecondsAgo:0.000}"))));
         return true;
     });
 

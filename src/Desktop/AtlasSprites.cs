@@ -5,39 +5,118 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace LetterTown.Desktop;
 
-/// <summary>The atlas pages uploaded as textures, with sprite lookups for the renderer, the UI and the world.</summary>
+/// <summary>
+/// The atlas pages as textures, with sprite lookups for the renderer, the UI and the world. Nothing is uploaded up
+/// front: a sprite's pixels (with their one-pixel bleed border) go to its page's texture when it is first asked for,
+/// so the first frame pays only for what it shows, and <see cref="UploadNext"/> brings in the pages band by band on
+/// the frames after it.
+/// </summary>
 public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
 {
-    private readonly Texture2D[] _pages;
-    private readonly Dictionary<string, SpriteTexture> _sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, System.Numerics.Vector2> _sizes = new(StringComparer.Ordinal);
+    /// <summary>Rows of a page uploaded by one <see cref="UploadNext"/> (2 MB of a 2048-wide page).</summary>
+    private const int BandRows = 256;
 
-    public AtlasSprites(GraphicsDevice device, AtlasSet atlas)
+    private readonly Task<IReadOnlyDictionary<string, System.Numerics.Vector2>> _sizesLoading;
+    private IReadOnlyDictionary<string, System.Numerics.Vector2>? _sizes;
+    private readonly Task<AtlasSet> _loading;
+    private GraphicsDevice? _device;
+    private AtlasSet _atlas = null!;
+    private Texture2D?[] _pages = [];
+    /// <summary>Rows of each page uploaded from the top by whole bands.</summary>
+    private int[] _rowsDone = [];
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    private (int Page, Rectangle Source, Vector4 Borders)[] _sprites = [];
+    private bool[] _ready = [];
+    private byte[] _scratch = [];
+    private int _nextPage;
+
+    /// <summary>
+    /// The sizes (from the catalogue, the same as the atlas's) can be asked at once, the first question waiting for
+    /// them, so the UI lays out while the atlas still loads; the sprites are drawn once <see cref="UseDevice"/> has
+    /// waited for the atlas.
+    /// </summary>
+    public AtlasSprites(Task<IReadOnlyDictionary<string, System.Numerics.Vector2>> sizes, Task<AtlasSet> atlas)
     {
-        _pages = new Texture2D[atlas.Pages.Count];
-        for (int i = 0; i < _pages.Length; i++)
+        _sizesLoading = sizes;
+        _loading = atlas;
+    }
+
+    /// <summary>Waits for the atlas and takes the device its pages go to.</summary>
+    public void UseDevice(GraphicsDevice device)
+    {
+        _device = device;
+        _atlas = _loading.GetAwaiter().GetResult();
+        _pages = new Texture2D?[_atlas.Pages.Count];
+        _rowsDone = new int[_atlas.Pages.Count];
+        _sprites = new (int, Rectangle, Vector4)[_atlas.Sprites.Count];
+        _ready = new bool[_atlas.Sprites.Count];
+        for (int i = 0; i < _atlas.Sprites.Count; i++)
         {
-            var page = atlas.Pages[i];
-            var tex = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
-            tex.SetData(page.Pixels);
-            _pages[i] = tex;
-        }
-        foreach (var s in atlas.Sprites)
-        {
-            var borders = new Vector4(s.Slice.Left, s.Slice.Bottom, s.Slice.Right, s.Slice.Top);
-            _sprites[s.Name] = new SpriteTexture(_pages[s.Page], new Rectangle(s.X, s.Y, s.PixelWidth, s.PixelHeight), borders);
-            _sizes[s.Name] = new System.Numerics.Vector2(s.Width, s.Height);
+            var s = _atlas.Sprites[i];
+            _index[s.Name] = i;
+            _sprites[i] = (s.Page, new Rectangle(s.X, s.Y, s.PixelWidth, s.PixelHeight), new Vector4(s.Slice.Left, s.Slice.Bottom, s.Slice.Right, s.Slice.Top));
         }
     }
 
-    public int PageCount => _pages.Length;
+    /// <summary>True once every page is wholly uploaded (or, before <see cref="UseDevice"/>, when there is nothing to upload yet).</summary>
+    private bool AllUploaded => _nextPage == _pages.Length;
 
-    public bool TryGet(string name, out SpriteTexture sprite) => _sprites.TryGetValue(name, out sprite);
+    public bool TryGet(string name, out SpriteTexture sprite)
+    {
+        if (!_index.TryGetValue(name, out int i))
+        {
+            sprite = default;
+            return false;
+        }
+        var (page, source, borders) = _sprites[i];
+        var texture = _pages[page] ?? Create(page);
+        if (!_ready[i])
+        {
+            if (source.Bottom + 1 > _rowsDone[page]) UploadSprite(page, source);
+            _ready[i] = true;
+        }
+        sprite = new SpriteTexture(texture, source, borders);
+        return true;
+    }
 
-    public bool TryGetSize(string sprite, out System.Numerics.Vector2 size) => _sizes.TryGetValue(sprite, out size);
+    public bool TryGetSize(string sprite, out System.Numerics.Vector2 size) =>
+        (_sizes ??= _sizesLoading.GetAwaiter().GetResult()).TryGetValue(sprite, out size);
+
+    /// <summary>Uploads the next band of rows of the first page not wholly uploaded; false when all are.</summary>
+    public bool UploadNext()
+    {
+        if (AllUploaded) return false;
+        int p = _nextPage;
+        var page = _atlas.Pages[p];
+        var texture = _pages[p] ?? Create(p);
+        int top = _rowsDone[p], rows = Math.Min(BandRows, page.Height - top);
+        texture.SetData(0, new Rectangle(0, top, page.Width, rows), page.Pixels, top * page.Width * 4, rows * page.Width * 4);
+        _rowsDone[p] = top + rows;
+        if (_rowsDone[p] == page.Height) _nextPage++;
+        return !AllUploaded;
+    }
+
+    private Texture2D Create(int page)
+    {
+        var p = _atlas.Pages[page];
+        var device = _device ?? throw new InvalidOperationException("sprites drawn before the device exists");
+        return _pages[page] = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
+    }
+
+    /// <summary>The sprite's pixels and the bleed border around them (the packer leaves that border to the sprite).</summary>
+    private void UploadSprite(int page, Rectangle source)
+    {
+        var p = _atlas.Pages[page];
+        var r = Rectangle.Intersect(new Rectangle(source.X - 1, source.Y - 1, source.Width + 2, source.Height + 2), new Rectangle(0, 0, p.Width, p.Height));
+        int rowBytes = r.Width * 4, bytes = rowBytes * r.Height;
+        if (_scratch.Length < bytes) _scratch = new byte[bytes];
+        for (int y = 0; y < r.Height; y++)
+            Buffer.BlockCopy(p.Pixels, ((r.Y + y) * p.Width + r.X) * 4, _scratch, y * rowBytes, rowBytes);
+        _pages[page]!.SetData(0, r, _scratch, 0, bytes);
+    }
 
     public void Dispose()
     {
-        foreach (var p in _pages) p.Dispose();
+        foreach (var p in _pages) p?.Dispose();
     }
 }

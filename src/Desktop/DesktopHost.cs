@@ -4,15 +4,18 @@ using LetterTown.Engine.Audio;
 using LetterTown.Engine.Platform;
 using LetterTown.Engine.UI;
 using LetterTown.Engine.World;
-using LetterTown.Game;
 
 namespace LetterTown.Desktop;
 
-/// <summary>Starts the desktop program: options, folders, fonts, atlas, sound, the window, and the game's boot.</summary>
+/// <summary>
+/// Starts the desktop program: options and folders, then the window while the settings, fonts, atlas and sound device
+/// load beside it (<see cref="StartupContent"/>), and the game's boot once both are there.
+/// </summary>
 public static class DesktopHost
 {
     public static int Run(string[] args, Action<Runtime, CommandLine, HostSetup> boot, Action<HostSetup>? configure = null)
     {
+        StartupMarks.Mark("host start");
         CommandLine options;
         try { options = CommandLine.Parse(args); }
         catch (ArgumentException e)
@@ -22,61 +25,70 @@ public static class DesktopHost
         }
         Log.AddListener(WriteToConsole);
 
-        AppPaths paths;
-        try { paths = AppPaths.FromEnvironment(options.DataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        // the folders, settings, fonts, atlas and sound device load on their own threads while the window opens
+        var starting = StartupContent.Begin(options.DataDir, openAudio: options.ContactSheetFile == null);
+        try
         {
-            Console.Error.WriteLine($"LetterTown: cannot use the data folder: {e.Message}");
-            return 1;
+            if (options.ContactSheetFile != null) return WriteContactSheet(starting, options.ContactSheetFile);
+            return RunWindow(options, starting, boot, configure);
         }
-        App.Configure(paths);
-        try { GameSettings.Current = GameSettings.LoadInstalled(); }
-        catch (SettingsException e)
+        catch (StartupException e)
         {
             Console.Error.WriteLine($"LetterTown: {e.Message}");
             return 1;
         }
-
-        FontSet fonts;
-        try { fonts = FontSet.Find(null, Log.Info); }
-        catch (MissingFontException e)
+        finally
         {
-            Console.Error.WriteLine($"LetterTown: {e.Message}");
-            return 1;
+            if (starting.IsCompletedSuccessfully) starting.Result.Dispose();
         }
+    }
 
-        var sounds = SoundBank.SynthesizeAsync();
-        using (fonts)
+    private static int RunWindow(CommandLine options, Task<StartupContent> starting, Action<Runtime, CommandLine, HostSetup> boot, Action<HostSetup>? configure)
+    {
+        var clips = new SoundBankClips();
+        AtlasSprites? sprites = null;
+        HostSetup setup = null!;
+        setup = new HostSetup
         {
-            var atlas = Atlas.LoadOrBuild(App.Paths.Cache, fonts, Log.Info);
-            if (options.ContactSheetFile != null)
+            Content = () =>
             {
-                foreach (var name in ContactSheet.Render(atlas, options.ContactSheetFile, fonts.BoldFace)) Console.WriteLine(name);
-                return 0;
-            }
-
-            using var fontLibrary = new FontLibrary(File.ReadAllBytes(fonts.Regular.Path), File.ReadAllBytes(fonts.Bold.Path));
-            AtlasSprites? sprites = null;
-            HostSetup setup = null!;
-            setup = new HostSetup
+                var content = starting.GetAwaiter().GetResult();
+                content.WaitForSettings();
+                StartupMarks.Mark("settings ready");
+                sprites = new AtlasSprites(content.SizesLoading, content.AtlasLoading);
+                return new HostContent(sprites, content.WaitForFonts);
+            },
+            Boot = runtime =>
             {
-                Fonts = fontLibrary,
-                CreateSprites = device => sprites = new AtlasSprites(device, atlas),
-                Boot = runtime =>
-                {
-                    WorldSystem.Install(runtime).SpriteSizes = sprites;
-                    var ui = UiSystem.Install(runtime);
-                    ui.TextMetrics = new FontTextMetrics(fontLibrary);
-                    ui.SpriteSizes = sprites;
-                    AudioSystem.Install((IAudioBackend?)MonoGameAudioBackend.TryCreate() ?? new SilentAudioBackend(), new SoundBankClips(sounds));
-                    boot(runtime, options, setup);
-                },
-                Quit = () => App.Info.NotifyQuitting(),
-            };
-            configure?.Invoke(setup);
-            using (var game = new LetterTownGame(options, setup)) game.Run();
+                WorldSystem.Install(runtime).SpriteSizes = sprites;
+                var ui = UiSystem.Install(runtime);
+                ui.TextMetrics = new FontTextMetrics(starting.Result.FontsLoading);
+                ui.SpriteSizes = sprites;
+                AudioSystem.Install(starting.Result.Audio, clips);
+                boot(runtime, options, setup);
+            },
+            FirstFrameDrawn = clips.StartBank,
+            Quit = () => App.Info.NotifyQuitting(),
+        };
+        configure?.Invoke(setup);
+        try
+        {
+            StartupMarks.Mark("window made");
+            using var signals = new QuitSignals(() => setup.QuitRequested = true);
+            using var game = new LetterTownGame(options, setup);
+            game.Run();
+        }
+        finally
+        {
             sprites?.Dispose();
         }
+        return 0;
+    }
+
+    private static int WriteContactSheet(Task<StartupContent> starting, string file)
+    {
+        var (fonts, atlas) = starting.GetAwaiter().GetResult().WaitForAtlas();
+        foreach (var name in ContactSheet.Render(atlas, file, fonts.BoldFace)) Console.WriteLine(name);
         return 0;
     }
 

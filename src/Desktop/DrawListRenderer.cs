@@ -7,8 +7,10 @@ using EColor = LetterTown.Engine.Color;
 namespace LetterTown.Desktop;
 
 /// <summary>
-/// Draws a frame's draw list with one SpriteBatch. Consecutive items on one atlas page share a batch;
-/// clips end the batch and set the scissor rectangle. The list is y-up; the render target is y-down.
+/// Draws a frame's draw list with one SpriteBatch. Between two clip changes the items are grouped by texture
+/// (<see cref="DrawBatcher"/>: an item moves to an earlier batch of its atlas page, or of the text, only past items it
+/// does not overlap), so that each page in use and the text cost about one draw call; clips end the batch and set the
+/// scissor rectangle. The list is y-up; the render target is y-down.
 /// </summary>
 public sealed class DrawListRenderer
 {
@@ -19,6 +21,11 @@ public sealed class DrawListRenderer
     private readonly Stack<Rectangle> _clips = new();
     private readonly HashSet<string> _missing = new();
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly DrawBatcher _batcher = new();
+    /// <summary>Textures seen so far, their index being their id in the batcher (text has its own id).</summary>
+    private readonly List<Texture2D> _textures = new();
+    private SpriteTexture[] _resolved = new SpriteTexture[256];
+    private const int TextTexture = -1;
     private int _height;
     private bool _open;
 
@@ -30,33 +37,87 @@ public sealed class DrawListRenderer
         _fonts = fonts;
     }
 
+    /// <summary>
+    /// One invisible draw into <paramref name="target"/> with the states every frame uses, so that the driver compiles
+    /// the shaders before the first frame (the target is cleared before each frame).
+    /// </summary>
+    public void Warm(RenderTarget2D target)
+    {
+        using var pixel = new Texture2D(_device, 1, 1);
+        pixel.SetData(new[] { Color.Transparent });
+        _device.SetRenderTarget(target);
+        _device.ScissorRectangle = new Rectangle(0, 0, target.Width, target.Height);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissor);
+        _batch.Draw(pixel, Vector2.Zero, Color.White);
+        _batch.End();
+        _device.SetRenderTarget(null);
+    }
+
     public void Render(DrawList list, int targetWidth, int targetHeight)
     {
         _height = targetHeight;
         _clips.Clear();
         _clips.Push(new Rectangle(0, 0, targetWidth, targetHeight));
-        Begin();
         var items = list.Items;
+        if (_resolved.Length < items.Length) _resolved = new SpriteTexture[Math.Max(items.Length, _resolved.Length * 2)];
+        Begin();
+        int runStart = 0;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var it = ref items[i];
-            switch (it.Kind)
+            if (it.Kind is not (DrawKind.PushClip or DrawKind.PopClip)) continue;
+            DrawRun(items, runStart, i);
+            runStart = i + 1;
+            if (it.Kind == DrawKind.PushClip) _clips.Push(Rectangle.Intersect(_clips.Peek(), ToTarget(it.Bounds)));
+            else if (_clips.Count > 1) _clips.Pop();
+            Restart();
+        }
+        DrawRun(items, runStart, items.Length);
+        End();
+    }
+
+    /// <summary>Draws the items of one clip, grouped by texture.</summary>
+    private void DrawRun(ReadOnlySpan<DrawItem> items, int from, int to)
+    {
+        _batcher.Clear();
+        for (int i = from; i < to; i++)
+        {
+            ref readonly var it = ref items[i];
+            if (it.Kind == DrawKind.Sprite)
             {
-                case DrawKind.Sprite: DrawSprite(in it); break;
-                case DrawKind.Text: DrawText(in it); break;
-                case DrawKind.PushClip:
-                    var r = ToTarget(it.Bounds);
-                    var clipped = Rectangle.Intersect(_clips.Peek(), r);
-                    _clips.Push(clipped);
-                    Restart();
-                    break;
-                case DrawKind.PopClip:
-                    if (_clips.Count > 1) _clips.Pop();
-                    Restart();
-                    break;
+                if (!Visible(in it) || !Resolve(in it, out _resolved[i])) continue;
+                _batcher.Add(i, IdOf(_resolved[i].Texture), DrawBatcher.Reach(in it, 0f));
+            }
+            else if (it.Kind == DrawKind.Text)
+            {
+                if (it.Text == null || it.TextLength <= 0 || it.Color.A <= 0f || it.FontSize <= 0) continue;
+                // glyphs may reach a little past the line box
+                _batcher.Add(i, TextTexture, DrawBatcher.Reach(in it, it.FontSize * 0.25f + 1f));
             }
         }
-        End();
+        foreach (int i in _batcher.Order())
+        {
+            ref readonly var it = ref items[i];
+            if (it.Kind == DrawKind.Sprite) DrawSprite(in it, _resolved[i]);
+            else DrawText(in it);
+        }
+    }
+
+    private static bool Visible(in DrawItem it) => it.Sprite != null && it.Color.A > 0f && it.Bounds.Width > 0 && it.Bounds.Height > 0;
+
+    private bool Resolve(in DrawItem it, out SpriteTexture sprite)
+    {
+        if (_sprites.TryGet(it.Sprite!, out sprite)) return true;
+        if (_missing.Add(it.Sprite!)) Engine.Log.Warning($"sprite not found: {it.Sprite}");
+        return false;
+    }
+
+    private int IdOf(Texture2D texture)
+    {
+        for (int i = 0; i < _textures.Count; i++)
+            if (ReferenceEquals(_textures[i], texture)) return i;
+        _textures.Add(texture);
+        return _textures.Count - 1;
     }
 
     private void Begin()
@@ -91,14 +152,8 @@ public sealed class DrawListRenderer
         return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
-    private void DrawSprite(in DrawItem it)
+    private void DrawSprite(in DrawItem it, SpriteTexture sp)
     {
-        if (it.Sprite == null || it.Color.A <= 0f || it.Bounds.Width <= 0 || it.Bounds.Height <= 0) return;
-        if (!_sprites.TryGet(it.Sprite, out var sp))
-        {
-            if (_missing.Add(it.Sprite)) Engine.Log.Warning($"sprite not found: {it.Sprite}");
-            return;
-        }
         var color = Premultiply(it.Color);
         var effects = (it.Flags & DrawFlags.FlipX) != 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
         if ((it.Flags & DrawFlags.Sliced) != 0 && sp.Borders != Vector4.Zero && it.Rotation == 0)
@@ -155,10 +210,10 @@ public sealed class DrawListRenderer
 
     private void DrawText(in DrawItem it)
     {
-        if (it.Text == null || it.TextLength <= 0 || it.Color.A <= 0f || it.FontSize <= 0) return;
+        var text = it.Text!;
         var font = _fonts.Get(it.FontSize, (it.Flags & DrawFlags.Bold) != 0);
         var pos = new Vector2(it.Bounds.X, _height - it.Bounds.YMax);
-        var segment = new StringSegment(it.Text, it.TextStart, Math.Min(it.TextLength, it.Text.Length - it.TextStart));
+        var segment = new StringSegment(text, it.TextStart, Math.Min(it.TextLength, text.Length - it.TextStart));
         float k = it.FontSize / font.FontSize;
         var scale = new Vector2(k, k);
         if (it.Rotation == 0)

@@ -17,16 +17,21 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly CommandLine _options;
     private readonly HostSetup _setup;
+    private readonly Task<HostContent> _content;
+    private readonly Task<Runtime> _booting;
     private readonly MouseInput _mouse = new();
     private readonly Func<int, int, (NVector2, bool)> _toScreen;
     private Runtime _runtime = null!;
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
     private DrawListRenderer _renderer = null!;
+    private ISpriteSource _sprites = null!;
+    private bool _uploadsLeft = true;
     private Rectangle _picture;
     private double _clock;
     private bool _screenshotTaken;
     private bool _wasActive = true;
+    private bool _firstFrameDrawn;
 
     public int DrawCallsLastFrame { get; private set; }
 
@@ -34,6 +39,16 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _setup = setup;
+        // the content loads and the game boots on a worker while the window and its device are made
+        _content = Task.Factory.StartNew(setup.Content, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var (width, height) = TargetSize(options.WindowWidth, options.WindowHeight);
+        _booting = _content.ContinueWith(_ =>
+        {
+            var runtime = new Runtime();
+            runtime.SetScreenSize(width, height);
+            setup.Boot(runtime);
+            return runtime;
+        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         _toScreen = ToScreen; // made once: a method group passed each frame would allocate a delegate per frame
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -54,19 +69,22 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         Exiting += (_, _) => _setup.Quit?.Invoke();
     }
 
-    protected override void Initialize()
-    {
-        _runtime = new Runtime();
-        base.Initialize();
-    }
-
     protected override void LoadContent()
     {
+        StartupMarks.Mark("device ready");
         _present = new SpriteBatch(GraphicsDevice);
-        var sprites = _setup.CreateSprites(GraphicsDevice);
-        _renderer = new DrawListRenderer(GraphicsDevice, sprites, _setup.Fonts);
+        var content = _content.GetAwaiter().GetResult();
+        var fonts = content.Fonts();
+        _sprites = content.Sprites;
+        _sprites.UseDevice(GraphicsDevice);
+        _renderer = new DrawListRenderer(GraphicsDevice, content.Sprites, fonts);
         Refit();
-        _setup.Boot(_runtime);
+        // while the game still boots, the device gets ready for the first frame: shaders, then the pages in order
+        _renderer.Warm(_target!);
+        while (!_booting.IsCompleted && (_uploadsLeft = _sprites.UploadNext())) { }
+        _runtime = _booting.GetAwaiter().GetResult();
+        StartupMarks.Mark("booted");
+        Refit();
     }
 
     private void SetActive(bool active)
@@ -78,13 +96,19 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         App.Info.NotifyPaused(!active);
     }
 
-    /// <summary>The render target matches the canvas reference (720 wide on tall windows, 1280 high on wide ones).</summary>
+    /// <summary>The render target's size for a window: the canvas reference (720 wide on tall windows, 1280 high on wide ones).</summary>
+    public static (int Width, int Height) TargetSize(int windowWidth, int windowHeight)
+    {
+        int w = Math.Max(1, windowWidth), h = Math.Max(1, windowHeight);
+        float k = (float)w / h <= 0.5625f ? 720f / w : 1280f / h;
+        return (Math.Clamp((int)MathF.Round(w * k), 16, 4096), Math.Clamp((int)MathF.Round(h * k), 16, 4096));
+    }
+
     private void Refit()
     {
         int w = Math.Max(1, Window.ClientBounds.Width), h = Math.Max(1, Window.ClientBounds.Height);
         if (GraphicsDevice == null) return;
-        float k = (float)w / h <= 0.5625f ? 720f / w : 1280f / h;
-        int tw = Math.Clamp((int)MathF.Round(w * k), 16, 4096), th = Math.Clamp((int)MathF.Round(h * k), 16, 4096);
+        var (tw, th) = TargetSize(w, h);
         if (_target == null || _target.Width != tw || _target.Height != th)
         {
             _target?.Dispose();
@@ -136,6 +160,14 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         _present.Draw(_target, _picture, XColor.White);
         _present.End();
         base.Draw(gameTime);
+        // the first frame uploaded only the sprites it shows; the pages follow a band a frame
+        if (!_firstFrameDrawn)
+        {
+            _firstFrameDrawn = true;
+            StartupMarks.Mark("first frame");
+            _setup.FirstFrameDrawn?.Invoke();
+        }
+        else if (_uploadsLeft) _uploadsLeft = _sprites.UploadNext();
 
         if (_options.ScreenshotFile != null && !_screenshotTaken && _clock >= _options.ScreenshotAfter)
         {

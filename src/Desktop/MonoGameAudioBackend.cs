@@ -5,10 +5,14 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace LetterTown.Desktop;
 
-/// <summary>Plays the engine's clips through MonoGame's sound effects (OpenAL).</summary>
+/// <summary>
+/// Plays the engine's clips through MonoGame's sound effects (OpenAL). A disposed instance is stopped and kept for
+/// the next play of its clip, so playing sounds makes neither new OpenAL sources nor garbage once each clip has had
+/// as many instances as ever played at once.
+/// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<AudioClip, SoundEffect> _effects = new();
+    private readonly Dictionary<AudioClip, (SoundEffect Effect, Stack<Instance> Free)> _effects = new();
 
     private MonoGameAudioBackend() { }
 
@@ -30,28 +34,48 @@ public sealed class MonoGameAudioBackend : IAudioBackend
 
     public void Load(AudioClip clip) => EffectOf(clip);
 
-    public IAudioInstance CreateInstance(AudioClip clip) => new Instance(clip, EffectOf(clip).CreateInstance());
-
-    private SoundEffect EffectOf(AudioClip clip)
+    public IAudioInstance CreateInstance(AudioClip clip)
     {
-        if (_effects.TryGetValue(clip, out var effect)) return effect;
-        var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
-        effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-        _effects[clip] = effect;
-        return effect;
+        var (effect, free) = EffectOf(clip);
+        if (!free.TryPop(out var instance)) return new Instance(clip, effect.CreateInstance(), free);
+        instance.Reuse();
+        return instance;
     }
 
-    private sealed class Instance(AudioClip clip, SoundEffectInstance inner) : IAudioInstance
+    private (SoundEffect, Stack<Instance>) EffectOf(AudioClip clip)
     {
+        if (_effects.TryGetValue(clip, out var entry)) return entry;
+        var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
+        entry = (new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono), new Stack<Instance>());
+        _effects[clip] = entry;
+        return entry;
+    }
+
+    private sealed class Instance(AudioClip clip, SoundEffectInstance inner, Stack<Instance> pool) : IAudioInstance
+    {
+        private bool _returned;
+
         public AudioClip Clip { get; } = clip;
         public float Volume { get => inner.Volume; set => inner.Volume = Math.Clamp(value, 0f, 1f); }
         public bool Loop { get => inner.IsLooped; set { if (inner.State == SoundState.Stopped) inner.IsLooped = value; } }
-        public bool IsPlaying => inner.State == SoundState.Playing;
-        public bool IsPaused => inner.State == SoundState.Paused;
-        public void Play() => inner.Play();
-        public void Stop() => inner.Stop();
-        public void Pause() => inner.Pause();
-        public void Resume() => inner.Resume();
-        public void Dispose() => inner.Dispose();
+        public bool IsPlaying => !_returned && inner.State == SoundState.Playing;
+        public bool IsPaused => !_returned && inner.State == SoundState.Paused;
+        public void Play() { if (!_returned) inner.Play(); }
+        public void Stop() { if (!_returned) inner.Stop(); }
+        public void Pause() { if (!_returned) inner.Pause(); }
+        public void Resume() { if (!_returned) inner.Resume(); }
+
+        /// <summary>Stops the sound and puts the instance back for the next play of its clip (once, however often it is called).</summary>
+        public void Dispose()
+        {
+            if (_returned) return;
+            _returned = true;
+            inner.Stop();
+            inner.IsLooped = false;
+            pool.Push(this);
+        }
+
+        /// <summary>Hands the instance out again: it is stopped, not looping, at the volume it last had.</summary>
+        public void Reuse() => _returned = false;
     }
 }

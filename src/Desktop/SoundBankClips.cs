@@ -4,13 +4,25 @@ using LetterTown.Engine.Audio;
 
 namespace LetterTown.Desktop;
 
-/// <summary>The synthesised clips as the engine's clip source. Synthesis runs in the background from start-up.</summary>
-public sealed class SoundBankClips(Task<SoundBank> bank) : IClipSource
+/// <summary>
+/// The synthesised clips as the engine's clip source. The whole bank is rendered in the background once
+/// <see cref="StartBank"/> is called (after the first frame, so it does not compete with the start-up); a clip asked
+/// for before that is ready is rendered on its own at once.
+/// </summary>
+public sealed class SoundBankClips : IClipSource
 {
+    private Task<SoundBank>? _bank;
+
+    /// <summary>Starts rendering every clip on a worker; later calls do nothing.</summary>
+    public void StartBank() => _bank ??= SoundBank.SynthesizeAsync();
+
     public bool TryLoad(string name, [NotNullWhen(true)] out AudioClip? clip)
     {
         clip = null;
-        if (!bank.Result.TryGet(name, out var sound) || sound == null) return false;
+        SoundClip? sound;
+        if (_bank is { IsCompletedSuccessfully: true } bank) bank.Result.TryGet(name, out sound);
+        else sound = SoundBank.SynthesizeClip(name);
+        if (sound == null) return false;
         clip = new AudioClip(sound.Name, sound.Samples, sound.Channels, sound.SampleRate);
         return true;
     }

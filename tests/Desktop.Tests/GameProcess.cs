@@ -25,6 +25,13 @@ public sealed class GameProcess : IDisposable
     public bool HasExited => _process.HasExited;
     public int ExitCode => _process.ExitCode;
 
+    /// <summary>Sends the program a signal by name ("TERM", "INT") as the session or a terminal would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", new[] { "-s", name, _process.Id.ToString() }) { UseShellExecute = false })!;
+        kill.WaitForExit();
+    }
+
     public bool WaitForExit(TimeSpan timeout) => _process.WaitForExit((int)timeout.TotalMilliseconds);
 
     /// <summary>Waits until the program prints a line containing the text.</summary>

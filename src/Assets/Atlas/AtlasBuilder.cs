@@ -11,7 +11,8 @@ public static class AtlasBuilder
 
     public static AtlasSet Build(IReadOnlyList<SpriteDef> catalogue, ArtContext art, string key)
     {
-        var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize);
+        var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize,
+            catalogue.Select(d => PageFamilies.Of(d.Group, d.Name)).ToList());
         var pages = heights.Select(h => new AtlasPage(PageSize, (h + 3) / 4 * 4, GC.AllocateArray<byte>(PageSize * ((h + 3) / 4 * 4) * 4, pinned: true))).ToArray();
         var infos = new SpriteInfo[catalogue.Count];
         // biggest drawings first so the cores finish together

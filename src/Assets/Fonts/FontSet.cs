@@ -39,21 +39,24 @@ public sealed class FontSet : IDisposable
     public static FontSet Find(FontPaths? explicitPaths = null, Action<string>? log = null)
     {
         explicitPaths ??= new FontPaths();
-        var regular = Resolve(explicitPaths.Regular, "regular Hangul font", () =>
+        // each lookup may start fontconfig: the three run side by side
+        var regularLookup = Task.Run(() => Resolve(explicitPaths.Regular, "regular Hangul font", () =>
             FontLocator.FromFontconfig("NanumGothic:style=Regular", "NanumGothic")
-            ?? FontLocator.InKnownFolders("NanumGothic.ttf", "NanumBarunGothic.ttf", "malgun.ttf", "AppleSDGothicNeo.ttc", "AppleGothic.ttf"));
+            ?? FontLocator.InKnownFolders("NanumGothic.ttf", "NanumBarunGothic.ttf", "malgun.ttf", "AppleSDGothicNeo.ttc", "AppleGothic.ttf")));
+        var boldLookup = Task.Run(() => Resolve(explicitPaths.Bold, "bold Hangul font", () =>
+            FontLocator.FromFontconfig("NanumSquareRound:style=Bold", "NanumSquareRound")
+            ?? FontLocator.FromFontconfig("NanumGothic:style=Bold", "NanumGothic")
+            ?? FontLocator.InKnownFolders("NanumSquareRoundB.ttf", "NanumGothicBold.ttf", "NanumSquareB.ttf", "malgunbd.ttf", "AppleSDGothicNeo.ttc")));
+        var emojiLookup = Task.Run(() => Resolve(explicitPaths.Emoji, "colour-emoji font", () =>
+            FontLocator.FromFontconfig("Noto Color Emoji", "Noto Color Emoji")
+            ?? FontLocator.InKnownFolders("NotoColorEmoji.ttf", "seguiemj.ttf", "Apple Color Emoji.ttc")));
+        var regular = regularLookup.GetAwaiter().GetResult();
         if (regular == null)
             throw new MissingFontException(
                 $"LetterTown needs a Hangul font and found none. Install the package {HangulPackage} " +
                 $"(Debian/Ubuntu: sudo apt-get install {HangulPackage}) or set the font path in the settings.");
-        var bold = Resolve(explicitPaths.Bold, "bold Hangul font", () =>
-            FontLocator.FromFontconfig("NanumSquareRound:style=Bold", "NanumSquareRound")
-            ?? FontLocator.FromFontconfig("NanumGothic:style=Bold", "NanumGothic")
-            ?? FontLocator.InKnownFolders("NanumSquareRoundB.ttf", "NanumGothicBold.ttf", "NanumSquareB.ttf", "malgunbd.ttf", "AppleSDGothicNeo.ttc"))
-            ?? regular;
-        var emoji = Resolve(explicitPaths.Emoji, "colour-emoji font", () =>
-            FontLocator.FromFontconfig("Noto Color Emoji", "Noto Color Emoji")
-            ?? FontLocator.InKnownFolders("NotoColorEmoji.ttf", "seguiemj.ttf", "Apple Color Emoji.ttc"));
+        var bold = boldLookup.GetAwaiter().GetResult() ?? regular;
+        var emoji = emojiLookup.GetAwaiter().GetResult();
         if (emoji == null)
             log?.Invoke($"No colour-emoji font found (install {EmojiPackage}); the town is drawn with plain shapes.");
         return new FontSet(regular, bold, emoji);

@@ -25,18 +25,19 @@ public sealed class SoundBank
     /// <summary>Renders every clip on all cores.</summary>
     public static SoundBank Synthesize()
     {
-        var jobs = new List<(string Name, bool Music, Func<float[]> Render)>();
-        foreach (var (name, render) in EffectRecipes.All) jobs.Add((name, false, render));
-        foreach (var (name, render) in AnimalRecipes.All) jobs.Add((name, false, render));
-        foreach (var song in MusicComposer.Songs) jobs.Add((song.Name, true, () => MusicComposer.Render(song)));
-        var clips = new SoundClip[jobs.Count];
-        Parallel.For(0, jobs.Count, i =>
-        {
-            var (name, music, render) = jobs[i];
-            var pcm = Synth.ToPcm(render(), music ? 0.7f : 0.8f);
-            clips[i] = new SoundClip(name, pcm, music ? Synth.MusicRate : Synth.EffectRate, 1, music);
-        });
+        var names = EffectNames.Concat(MusicNames).ToArray();
+        var clips = new SoundClip[names.Length];
+        Parallel.For(0, names.Length, i => clips[i] = SynthesizeClip(names[i])!);
         return new SoundBank(clips);
+    }
+
+    /// <summary>Renders one clip by name (for a clip asked for before the whole bank is ready), or null for an unknown name.</summary>
+    public static SoundClip? SynthesizeClip(string name)
+    {
+        if (EffectRecipes.All.TryGetValue(name, out var effect) || AnimalRecipes.All.TryGetValue(name, out effect))
+            return new SoundClip(name, Synth.ToPcm(effect(), 0.8f), Synth.EffectRate, 1, false);
+        var song = MusicComposer.Songs.FirstOrDefault(s => s.Name == name);
+        return song == null ? null : new SoundClip(name, Synth.ToPcm(MusicComposer.Render(song), 0.7f), Synth.MusicRate, 1, true);
     }
 
     /// <summary>Renders the bank on a worker, so the window can open meanwhile.</summary>

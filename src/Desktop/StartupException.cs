@@ -1,0 +1,4 @@
+namespace LetterTown.Desktop;
+
+/// <summary>The program cannot start (no Hangul font, unusable settings); the message says why and what to do.</summary>
+public sealed class StartupException(string message, Exception inner) : Exception(message, inner);
