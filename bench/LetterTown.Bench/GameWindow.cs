@@ -41,6 +41,7 @@ internal sealed class GameWindow
     public static int Run(string dataDir, Func<GameWindow, double, int, bool> frame)
     {
         var w = new GameWindow();
+        GameClips.Prepare(); // as the desktop program does
         return DesktopHost.Run(new[] { "--data-dir", dataDir }, (runtime, options, host) =>
         {
             w.BootStarted = SinceProcessStart();
@@ -52,6 +53,7 @@ internal sealed class GameWindow
         {
             w.WindowCreated = SinceProcessStart();
             setup.Unthrottled = true;
+            setup.EarlyClips = TitleScene.EarlyClips; // as the desktop program does
             setup.FrameDrawn = calls =>
             {
                 double ms = w._frameClock.Elapsed.TotalMilliseconds;

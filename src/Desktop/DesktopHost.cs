@@ -71,6 +71,7 @@ public static class DesktopHost
             Quit = () => App.Info.NotifyQuitting(),
         };
         configure?.Invoke(setup);
+        clips.Prepare(setup.EarlyClips);
         try
         {
             StartupMarks.Mark("window made");

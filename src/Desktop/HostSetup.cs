@@ -21,6 +21,8 @@ public sealed class HostSetup
     public Action? FirstFrameDrawn { get; init; }
     public XColor Background { get; init; } = new(0xF4, 0xEE, 0xE0);
     public bool QuitRequested { get; set; }
+    /// <summary>Sound clips the first scene asks for: they are synthesised beside the window's creation.</summary>
+    public IReadOnlyList<string> EarlyClips { get; set; } = Array.Empty<string>();
     /// <summary>Frames run as fast as they can (no fixed step, no vertical sync): for benchmarks.</summary>
     public bool Unthrottled { get; set; }
     /// <summary>Called after each drawn frame with the draw calls it took.</summary>

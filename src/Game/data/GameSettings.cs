@@ -33,9 +33,10 @@ public sealed class GameSettings
     /// <summary>Global id of the competition leaderboard.</summary>
     public string competitionLeaderboardId { get; set; } = "RANKING_COMPETITION";
 
-    private static readonly JsonSerializerOptions Json = new()
+    // a document, not the serializer: reading it needs no serializer set-up on the way to the first frame
+    private static readonly JsonDocumentOptions Json = new()
     {
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
 
@@ -56,18 +57,23 @@ public sealed class GameSettings
 
     private static void Apply(GameSettings into, string path)
     {
-        Dictionary<string, JsonElement>? values;
-        try { values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), Json); }
+        JsonDocument document;
+        try { document = JsonDocument.Parse(File.ReadAllText(path), Json); }
         catch (JsonException e) { throw new SettingsException($"{path}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e); }
-        if (values == null) return;
-        foreach (var (name, value) in values)
+        using (document)
         {
-            var prop = typeof(GameSettings).GetProperty(name);
-            if (prop == null || prop.PropertyType != typeof(string) || !prop.CanWrite)
-                throw new SettingsException($"{path}: unknown setting \"{name}\"");
-            if (value.ValueKind != JsonValueKind.String)
-                throw new SettingsException($"{path}: setting \"{name}\" must be a text");
-            prop.SetValue(into, value.GetString());
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Null) return;
+            if (root.ValueKind != JsonValueKind.Object) throw new SettingsException($"{path}: not a JSON object of settings");
+            foreach (var setting in root.EnumerateObject())
+            {
+                var prop = typeof(GameSettings).GetProperty(setting.Name);
+                if (prop == null || prop.PropertyType != typeof(string) || !prop.CanWrite)
+                    throw new SettingsException($"{path}: unknown setting \"{setting.Name}\"");
+                if (setting.Value.ValueKind != JsonValueKind.String)
+                    throw new SettingsException($"{path}: setting \"{setting.Name}\" must be a text");
+                prop.SetValue(into, setting.Value.GetString());
+            }
         }
     }
 

@@ -14,6 +14,8 @@ public static class TitleScene
 {
     public const string Name = "TitleScene";
     public const string TitleSoundClip = "Title_Logo";
+    /// <summary>The sound clips the title asks for as it is built.</summary>
+    public static readonly IReadOnlyList<string> EarlyClips = new[] { TitleSoundClip };
 
     private static readonly Color TextWhite = Color.White;
     private static readonly Color TextShadow = new(0.08f, 0.22f, 0.12f, 0.45f);

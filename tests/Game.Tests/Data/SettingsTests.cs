@@ -52,6 +52,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "cryptkey": "0123456789abcdef" }""", "unknown setting")]
     [InlineData("""{ "cryptKey": 12 }""", "must be a text")]
     [InlineData("""{ "cryptKey": """, "not valid JSON")]
+    [InlineData("""[ "0123456789abcdef" ]""", "not a JSON object")]
     public void BadFilesNameTheProblem(string json, string expected)
     {
         var e = Assert.Throws<SettingsException>(() => GameSettings.Load(Write("s.json", json)));

@@ -10,6 +10,9 @@ public static class GameClips
     /// <summary>The clips, written once on first use.</summary>
     public static IReadOnlyDictionary<string, SkeletonClip> All => _all.Value;
 
+    /// <summary>Starts writing the clips on a worker, so that registering them later finds them ready.</summary>
+    public static void Prepare() => Task.Run(() => _all.Value);
+
     /// <summary>Registers every clip with the skeleton library; calling it again registers the same clips again.</summary>
     public static void RegisterAll()
     {
