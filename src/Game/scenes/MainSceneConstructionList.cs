@@ -29,20 +29,11 @@ internal static class MainSceneConstructionList
         Runtime.Current.Templates.Register(cellTemplate, BuildCell);
         Runtime.Current.Build(() =>
         {
-            var popup = Ui.Create("ConstructionPopup", parent);
-            popup.Rect().Stretch();
+            var popup = PopupShell.Popup(parent, "ConstructionPopup", out var dark);
             // under the tutorial panel, which a row opens when the player has no star
             popup.Transform.SetSiblingIndex(game.tutorialPanel.Transform.SiblingIndex);
 
-            var dark = Ui.Create<Image>("DarkPanel", popup);
-            dark.Color = NoticePopupBuilder.dimmer;
-            dark.RectTransform.Stretch();
-
-            var frame = Ui.Create<Image>("Frame", popup);
-            frame.Sprite = "ui_popup_frame";
-            frame.Type = ImageType.Sliced;
-            WidgetUi.Place(frame.GameObject, WidgetUi.Centre, frameCentre, frameSize);
-            var box = frame.GameObject;
+            var box = PopupShell.Frame(popup, frameCentre, frameSize, out var frameRt);
 
             var ribbon = Ui.Create<Image>("TitleRibbon", box);
             ribbon.Sprite = "ui_header_ribbon";
@@ -79,14 +70,11 @@ internal static class MainSceneConstructionList
             ctrl.nextButton.clickAudioClip = SoundMgr.Button_touch;
             ctrl.pageText = WidgetUi.Text("PageText", box, new Vector2(0f, -460f), new Vector2(200f, 60f), 34f, NoticePopupBuilder.textColor);
 
-            var closeUi = Ui.Create<UICtrl>("CloseUI", box);
-            WidgetUi.Place(closeUi.GameObject, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(88f, 88f));
-            var close = SkeletonWidgets.Button(closeUi.GameObject, "CloseBtn", PopupClips.Close, Vector2.Zero, new Vector2(88f, 88f), PopupClips.CloseUi);
-            close.AddComponent<CloseBtnCtrl>();
+            var closeUi = PopupShell.CloseButton(box, out var close);
 
             ctrl.titleText = title;
             ctrl.gridAdapter = adapter;
-            ctrl.frameRt = frame.RectTransform;
+            ctrl.frameRt = frameRt;
             ctrl.darkPanel = dark;
             ctrl.closeUI = closeUi;
             game.constructionPopupCtrl = ctrl;

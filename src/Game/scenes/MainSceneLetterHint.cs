@@ -19,18 +19,8 @@ internal static class MainSceneLetterHint
     {
         Runtime.Current.Build(() =>
         {
-            var popup = Ui.Create("LetterHintPopup", parent);
-            popup.Rect().Stretch();
-
-            var dark = Ui.Create<Image>("DarkPanel", popup);
-            dark.Color = NoticePopupBuilder.dimmer;
-            dark.RectTransform.Stretch();
-
-            var frame = Ui.Create<Image>("Frame", popup);
-            frame.Sprite = "ui_popup_frame_blue";
-            frame.Type = ImageType.Sliced;
-            WidgetUi.Place(frame.GameObject, WidgetUi.Centre, Vector2.Zero, frameSize);
-            var box = frame.GameObject;
+            var popup = PopupShell.Popup(parent, "LetterHintPopup", out var dark);
+            var box = PopupShell.Frame(popup, Vector2.Zero, frameSize, out var frameRt, "ui_popup_frame_blue");
 
             var icon = Ui.Create<Image>("HintIcon", box);
             icon.Sprite = "icon_hint";
@@ -50,15 +40,12 @@ internal static class MainSceneLetterHint
             caption.BestFit = true;
             caption.MinFontSize = 20f;
 
-            var closeUi = Ui.Create<UICtrl>("CloseUI", box);
-            WidgetUi.Place(closeUi.GameObject, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(88f, 88f));
-            var close = SkeletonWidgets.Button(closeUi.GameObject, "CloseBtn", PopupClips.Close, Vector2.Zero, new Vector2(88f, 88f), PopupClips.CloseUi);
-            close.AddComponent<CloseBtnCtrl>();
+            var closeUi = PopupShell.CloseButton(box, out var close);
 
             var ctrl = popup.AddComponent<LetterHintPopupCtrl>();
             ctrl.askText = ask;
             ctrl.hintButtonText = caption;
-            ctrl.frameRt = frame.RectTransform;
+            ctrl.frameRt = frameRt;
             ctrl.darkPanel = dark;
             ctrl.closeUI = closeUi;
 

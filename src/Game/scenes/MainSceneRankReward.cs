@@ -20,18 +20,9 @@ internal static class MainSceneRankReward
         RankRewardPopupCtrl ctrl = null!;
         Runtime.Current.Build(() =>
         {
-            var popup = Ui.Create("RankRewardPopup", root);
-            popup.Rect().Stretch();
+            var popup = PopupShell.Popup(root, "RankRewardPopup", out var dark);
             popup.Transform.SetSiblingIndex(overlay.Transform.SiblingIndex);
-            var dark = Ui.Create<Image>("DarkPanel", popup);
-            dark.Color = NoticePopupBuilder.dimmer;
-            dark.RectTransform.Stretch();
-
-            var frame = Ui.Create<Image>("Frame", popup);
-            frame.Sprite = "ui_popup_frame";
-            frame.Type = ImageType.Sliced;
-            var frameRt = WidgetUi.Place(frame.GameObject, WidgetUi.Centre, Vector2.Zero, frameSize);
-            var box = frame.GameObject;
+            var box = PopupShell.Frame(popup, Vector2.Zero, frameSize, out var frameRt);
 
             var light = Ui.Create<Image>("RewardLight", box);
             light.Sprite = "rank_reward_light";
@@ -57,10 +48,7 @@ internal static class MainSceneRankReward
             WidgetUi.Place(videoIcon.GameObject, WidgetUi.Centre, new Vector2(-84f, 2f), new Vector2(56f, 56f));
             var recvText = WidgetUi.Text("RecvText", recv.GameObject, new Vector2(26f, 4f), new Vector2(180f, 80f), 38f, Color.White);
 
-            var closeUi = Ui.Create<UICtrl>("CloseUI", box);
-            WidgetUi.Place(closeUi.GameObject, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(88f, 88f));
-            var close = SkeletonWidgets.Button(closeUi.GameObject, "CloseBtn", PopupClips.Close, Vector2.Zero, new Vector2(88f, 88f), PopupClips.CloseUi);
-            close.AddComponent<CloseBtnCtrl>();
+            var closeUi = PopupShell.CloseButton(box, out var close);
 
             ctrl = popup.AddComponent<RankRewardPopupCtrl>();
             ctrl.darkPanel = dark;

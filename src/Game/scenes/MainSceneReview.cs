@@ -18,18 +18,8 @@ internal static class MainSceneReview
     {
         Runtime.Current.Build(() =>
         {
-            var popup = Ui.Create("ReviewPopup", parent);
-            popup.Rect().Stretch();
-
-            var dark = Ui.Create<Image>("DarkPanel", popup);
-            dark.Color = NoticePopupBuilder.dimmer;
-            dark.RectTransform.Stretch();
-
-            var frame = Ui.Create<Image>("Frame", popup);
-            frame.Sprite = "ui_popup_frame";
-            frame.Type = ImageType.Sliced;
-            WidgetUi.Place(frame.GameObject, WidgetUi.Centre, Vector2.Zero, frameSize);
-            var box = frame.GameObject;
+            var popup = PopupShell.Popup(parent, "ReviewPopup", out var dark);
+            var box = PopupShell.Frame(popup, Vector2.Zero, frameSize, out var frameRt);
 
             var icon = Ui.Create<Image>("Icon", box);
             icon.Sprite = "icon_kor_b_128";
@@ -57,10 +47,7 @@ internal static class MainSceneReview
             rateText.BestFit = true;
             rateText.MinFontSize = 22f;
 
-            var closeUi = Ui.Create<UICtrl>("CloseUI", box);
-            WidgetUi.Place(closeUi.GameObject, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(88f, 88f));
-            var close = SkeletonWidgets.Button(closeUi.GameObject, "CloseBtn", PopupClips.Close, Vector2.Zero, new Vector2(88f, 88f), PopupClips.CloseUi);
-            close.AddComponent<CloseBtnCtrl>();
+            var closeUi = PopupShell.CloseButton(box, out var close);
 
             var ctrl = popup.AddComponent<ReviewPopupCtrl>();
             ctrl.descText = desc;
@@ -70,7 +57,7 @@ internal static class MainSceneReview
             ctrl.goReviewBtn = rate;
             ctrl.closeBtn = close;
             ctrl.iconImg = icon;
-            ctrl.frameRt = frame.RectTransform;
+            ctrl.frameRt = frameRt;
             ctrl.darkPanel = dark;
             ctrl.closeUI = closeUi;
             game.reviewPopupCtrl = ctrl;

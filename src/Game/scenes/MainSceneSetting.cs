@@ -21,18 +21,8 @@ internal static class MainSceneSetting
     {
         Runtime.Current.Build(() =>
         {
-            var popup = Ui.Create("SettingPopup", parent);
-            popup.Rect().Stretch();
-
-            var dark = Ui.Create<Image>("DarkPanel", popup);
-            dark.Color = NoticePopupBuilder.dimmer;
-            dark.RectTransform.Stretch();
-
-            var frame = Ui.Create<Image>("Frame", popup);
-            frame.Sprite = "ui_popup_frame";
-            frame.Type = ImageType.Sliced;
-            WidgetUi.Place(frame.GameObject, WidgetUi.Centre, Vector2.Zero, frameSize);
-            var box = frame.GameObject;
+            var popup = PopupShell.Popup(parent, "SettingPopup", out var dark);
+            var box = PopupShell.Frame(popup, Vector2.Zero, frameSize, out var frameRt);
 
             var ribbon = Ui.Create<Image>("TitleRibbon", box);
             ribbon.Sprite = "ui_header_ribbon";
@@ -71,16 +61,13 @@ internal static class MainSceneSetting
             ctrl.exitBtn = SkeletonWidgets.Button(box, "ExitBtn", SettingClips.ExitButton, new Vector2(0f, -365f), new Vector2(300f, 100f));
             ctrl.exitText = WidgetUi.Text("ExitText", ctrl.exitBtn.GameObject, new Vector2(30f, 4f), new Vector2(200f, 80f), 34f, captionColor);
 
-            var closeUi = Ui.Create<UICtrl>("CloseUI", box);
-            WidgetUi.Place(closeUi.GameObject, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(88f, 88f));
-            var close = SkeletonWidgets.Button(closeUi.GameObject, "CloseBtn", PopupClips.Close, Vector2.Zero, new Vector2(88f, 88f), PopupClips.CloseUi);
-            close.AddComponent<CloseBtnCtrl>();
+            var closeUi = PopupShell.CloseButton(box, out var close);
             close.onPointerClick.AddListener(ctrl.Hide);
 
             ctrl.titleText = title;
             ctrl.upperGroupRt = upperRt;
             ctrl.languageGroupRt = languageRt;
-            ctrl.frameRt = frame.RectTransform;
+            ctrl.frameRt = frameRt;
             ctrl.darkPanel = dark;
             ctrl.closeUI = closeUi;
             game.settingPopupCtrl = ctrl;

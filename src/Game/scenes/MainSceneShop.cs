@@ -29,7 +29,7 @@ internal static class MainSceneShop
 
     private static ShopPopupCtrl BuildShop(GameObject root)
     {
-        var popup = Popup(root, "ShopPopup", out var dark);
+        var popup = PopupShell.Popup(root, "ShopPopup", out var dark);
         var ctrl = popup.AddComponent<ShopPopupCtrl>();
         ctrl.darkPanel = dark;
 
@@ -55,17 +55,17 @@ internal static class MainSceneShop
         ctrl.shareBtn = share.GameObject;
         ctrl.remainShareTimeText = TimerLabel(box, "RemainShareTimeText", new Vector2(0f, -110f));
 
-        ctrl.closeUI = CloseUi(box, out ctrl.closeBtn);
+        ctrl.closeUI = PopupShell.CloseButton(box, out ctrl.closeBtn);
         popup.SetActive(false);
         return ctrl;
     }
 
     private static GlassPopupCtrl BuildGlass(GameObject root)
     {
-        var popup = Popup(root, "GlassPopup", out var dark);
+        var popup = PopupShell.Popup(root, "GlassPopup", out var dark);
         var ctrl = popup.AddComponent<GlassPopupCtrl>();
         ctrl.darkPanel = dark;
-        var box = Frame(popup, out ctrl.frameRt);
+        var box = PopupShell.Frame(popup, Vector2.Zero, frameSize, out ctrl.frameRt);
         Icon(box, "Icon", "icon_glass", new Vector2(0f, 150f), 150f);
         ctrl.descText = Desc(box);
 
@@ -81,45 +81,26 @@ internal static class MainSceneShop
         ctrl.inactiveButtonText = WidgetUi.Text("InactiveButtonText", wait.GameObject, new Vector2(26f, 4f), new Vector2(180f, 80f), 34f, captionColor);
         ctrl.inactiveButton = wait.GameObject;
 
-        ctrl.closeUI = CloseUi(box, out ctrl.closeBtn);
+        ctrl.closeUI = PopupShell.CloseButton(box, out ctrl.closeBtn);
         popup.SetActive(false);
         return ctrl;
     }
 
     private static BonusGlassPopupCtrl BuildBonusGlass(GameObject root)
     {
-        var popup = Popup(root, "BonusGlassPopup", out var dark);
+        var popup = PopupShell.Popup(root, "BonusGlassPopup", out var dark);
         var ctrl = popup.AddComponent<BonusGlassPopupCtrl>();
         ctrl.darkPanel = dark;
-        var box = Frame(popup, out ctrl.frameRt);
+        var box = PopupShell.Frame(popup, Vector2.Zero, frameSize, out ctrl.frameRt);
         Icon(box, "Icon", "icon_glass", new Vector2(0f, 150f), 150f);
         ctrl.descText = Desc(box);
 
         ctrl.recvBtn = SkeletonWidgets.Button(box, "RecvBtn", PopupClips.Ok, new Vector2(0f, -180f), buttonSize);
         ctrl.recvText = VideoCaption(ctrl.recvBtn, "RecvText");
 
-        ctrl.closeUI = CloseUi(box, out ctrl.closeBtn);
+        ctrl.closeUI = PopupShell.CloseButton(box, out ctrl.closeBtn);
         popup.SetActive(false);
         return ctrl;
-    }
-
-    private static GameObject Popup(GameObject root, string name, out Image dark)
-    {
-        var popup = Ui.Create(name, root);
-        popup.Rect().Stretch();
-        dark = Ui.Create<Image>("DarkPanel", popup);
-        dark.Color = NoticePopupBuilder.dimmer;
-        dark.RectTransform.Stretch();
-        return popup;
-    }
-
-    private static GameObject Frame(GameObject popup, out RectTransform frameRt)
-    {
-        var frame = Ui.Create<Image>("Frame", popup);
-        frame.Sprite = "ui_popup_frame";
-        frame.Type = ImageType.Sliced;
-        frameRt = WidgetUi.Place(frame.GameObject, WidgetUi.Centre, Vector2.Zero, frameSize);
-        return frame.GameObject;
     }
 
     private static Label Desc(GameObject box)
@@ -149,14 +130,5 @@ internal static class MainSceneShop
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         WidgetUi.Place(icon.GameObject, WidgetUi.Centre, position, new Vector2(size, size));
-    }
-
-    private static UICtrl CloseUi(GameObject box, out SpineButtonCtrl closeBtn)
-    {
-        var closeUi = Ui.Create<UICtrl>("CloseUI", box);
-        WidgetUi.Place(closeUi.GameObject, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(88f, 88f));
-        closeBtn = SkeletonWidgets.Button(closeUi.GameObject, "CloseBtn", PopupClips.Close, Vector2.Zero, new Vector2(88f, 88f), PopupClips.CloseUi);
-        closeBtn.AddComponent<CloseBtnCtrl>();
-        return closeUi;
     }
 }

@@ -21,18 +21,8 @@ public static class NoticePopupBuilder
         NoticePopupCtrl ctrl = null!;
         Runtime.Current.Build(() =>
         {
-            var popup = Ui.Create(name, parent);
-            popup.Rect().Stretch();
-
-            var dark = Ui.Create<Image>("DarkPanel", popup);
-            dark.Color = dimmer;
-            dark.RectTransform.Stretch();
-
-            var frame = Ui.Create<Image>("Frame", popup);
-            frame.Sprite = "ui_popup_frame";
-            frame.Type = ImageType.Sliced;
-            WidgetUi.Place(frame.GameObject, WidgetUi.Centre, Vector2.Zero, frameSize);
-            var box = frame.GameObject;
+            var popup = PopupShell.Popup(parent, name, out var dark);
+            var box = PopupShell.Frame(popup, Vector2.Zero, frameSize, out var frameRt);
 
             var desc = WidgetUi.Text("DescText", box, new Vector2(0f, 50f), new Vector2(520f, 260f), 36f, textColor);
             desc.LineSpacing = 1.15f;
@@ -41,10 +31,7 @@ public static class NoticePopupBuilder
             var no = SkeletonWidgets.Button(box, "NoBtn", PopupClips.No, new Vector2(135f, -150f), buttonSize);
             var ok = SkeletonWidgets.Button(box, "OkBtn", PopupClips.Ok, new Vector2(0f, -150f), buttonSize);
 
-            var closeUi = Ui.Create<UICtrl>("CloseUI", box);
-            WidgetUi.Place(closeUi.GameObject, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(88f, 88f));
-            var close = SkeletonWidgets.Button(closeUi.GameObject, "CloseBtn", PopupClips.Close, Vector2.Zero, new Vector2(88f, 88f), PopupClips.CloseUi);
-            close.AddComponent<CloseBtnCtrl>();
+            var closeUi = PopupShell.CloseButton(box, out var close);
 
             ctrl = popup.AddComponent<NoticePopupCtrl>();
             ctrl.descText = desc;
@@ -54,7 +41,7 @@ public static class NoticePopupBuilder
             ctrl.yesBtn = yes;
             ctrl.noBtn = no;
             ctrl.okBtn = ok;
-            ctrl.frameRt = frame.RectTransform;
+            ctrl.frameRt = frameRt;
             ctrl.darkPanel = dark;
             ctrl.closeUI = closeUi;
             ctrl.closeBtn = close;
