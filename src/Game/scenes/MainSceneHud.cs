@@ -16,6 +16,9 @@ internal static class MainSceneHud
     private static readonly Color CountColor = Color.FromRgb(0x3A2A40);
     private static readonly Color CaptionColor = Color.White;
     private static readonly Color PillColor = new(0.1f, 0.08f, 0.18f, 0.55f);
+    // the seventh grade's colour, which the button shows until a rank is known
+    private static readonly Color NoRankColor = Color.FromRgb(0x631D29);
+    private static readonly Color RankPlateColor = new(1f, 0.98f, 0.92f, 0.95f);
 
     public static void Build(GameMgr game, GameObject safeArea)
     {
@@ -110,7 +113,15 @@ internal static class MainSceneHud
         var icon = SkeletonWidgets.Button(rank.GameObject, "RankIcon", ButtonAnimations.Of("main_ranking_7th"), new Vector2(0, 6), new Vector2(110, 110),
             AppearAnimations.Of("main_ranking_7th"));
         icon.onPointerClick.AddListener(rankButton.OpenRankStart);
-        var rankText = OnPart(icon, "RankText", new Vector2(0, -72), new Vector2(160, 44), 34, CaptionColor);
+        // the rank's grade colours are dark: the number sits on a light plate at the button's foot
+        var plate = Ui.Create<Image>("RankPlate", icon.GameObject);
+        plate.Sprite = "ui_round_panel";
+        plate.Type = ImageType.Sliced;
+        plate.Color = RankPlateColor;
+        plate.RaycastTarget = false;
+        WidgetUi.Place(plate.GameObject, WidgetUi.Centre, new Vector2(0, -70), new Vector2(116, 42));
+        plate.AddComponent<MainScenePoseFollower>().Init(icon.GetComponent<SkeletonGraphic>()!, plate);
+        var rankText = OnPart(icon, "RankText", new Vector2(0, -70), new Vector2(110, 40), 30, NoRankColor);
         rankText.Text = GameMgr.noRankText;
         var light = Ui.Create<Image>("RankRewardLight", rank.GameObject);
         light.Sprite = "rank_reward_light";

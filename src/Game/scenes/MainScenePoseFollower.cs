@@ -6,17 +6,17 @@ using LetterTown.Engine.UI;
 namespace LetterTown.Game;
 
 /// <summary>
-/// Keeps a label that sits on a HUD skeleton with the skeleton's body: it moves, scales and fades as the body's
+/// Keeps a label (or the plate under it) that sits on a HUD skeleton with the skeleton's body: it moves, scales and fades as the body's
 /// first part does (its rest place is the skeleton's origin), so a counter's number comes and goes with its plate.
 /// </summary>
 public sealed class MainScenePoseFollower : Component
 {
     private SkeletonGraphic skeleton = null!;
-    private Label label = null!;
+    private Graphic label = null!;
     private Vector2 restPosition;
     private float restAlpha;
 
-    public void Init(SkeletonGraphic body, Label text)
+    public void Init(SkeletonGraphic body, Graphic text)
     {
         skeleton = body;
         label = text;
