@@ -25,6 +25,8 @@ public static class DesktopHost
         }
         Log.AddListener(WriteToConsole);
 
+        // the engine, the host and the game are compiled beside the start-up, before their first calls
+        CodeWarmer.Start(typeof(Runtime).Assembly, typeof(DesktopHost).Assembly, typeof(Game.GameSettings).Assembly);
         // the folders, settings, fonts, atlas and sound device load on their own threads while the window opens
         var starting = StartupContent.Begin(options.DataDir, openAudio: options.ContactSheetFile == null);
         try
