@@ -30,7 +30,8 @@ internal static class CodeWarmer
             if (type.ContainsGenericParameters) continue;
             foreach (var method in type.GetMethods(all))
             {
-                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+                if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0
+                    || (method.MethodImplementationFlags & MethodImplAttributes.Runtime) != 0) continue;
                 try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
                 catch (Exception) { /* a method that cannot be compiled ahead is compiled on its first call, as usual */ }
             }

@@ -7,9 +7,10 @@ namespace LetterTown.Desktop;
 /// mouse once a frame loses a click shorter than a frame (a touchpad tap sends its press and release together),
 /// and while a button is held SDL captures the mouse and reports a global position that it refreshes only on
 /// raw input events, which pointers driven through XTest (remote desktops, VNC) never send, so a drag would
-/// stand still. An event watch sees every event as it is queued, on the thread that pumps the window's events.
+/// stand still. An event watch sees every event as it is queued, on the thread that pumps the window's events;
+/// it stays for the life of the window.
 /// </summary>
-internal sealed class SdlMouseEvents : IDisposable
+internal sealed class SdlMouseEvents
 {
     public enum Kind : byte { Press, Release, Motion }
 
@@ -23,9 +24,6 @@ internal sealed class SdlMouseEvents : IDisposable
 
     [DllImport("SDL2-2.0.so.0")]
     private static extern void SDL_AddEventWatch(EventFilter filter, IntPtr userData);
-
-    [DllImport("SDL2-2.0.so.0")]
-    private static extern void SDL_DelEventWatch(EventFilter filter, IntPtr userData);
 
     private readonly EventFilter _filter;
     private readonly Event[] _ring = new Event[Capacity];
@@ -88,6 +86,4 @@ internal sealed class SdlMouseEvents : IDisposable
             _count++;
         }
     }
-
-    public void Dispose() => SDL_DelEventWatch(_filter, IntPtr.Zero);
 }

@@ -80,6 +80,18 @@ public class NotificationTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => n.Schedule(new LocalNotification("T", "x", Start) { RepeatInterval = TimeSpan.Zero }));
     }
 
+    [Theory]
+    [InlineData("1e-9")]
+    [InlineData("1e300")]
+    public void A_file_repeat_too_short_or_too_long_drops_the_schedule_instead_of_failing(string seconds)
+    {
+        var n = NewNotifications();
+        n.Schedule(new LocalNotification("T", "daily", Start.AddSeconds(10)) { RepeatInterval = TimeSpan.FromHours(1) });
+        var path = _folder.File(LocalNotifications.FileName);
+        File.WriteAllText(path, File.ReadAllText(path).Replace("3600", seconds));
+        Assert.Empty(ReadBack().Scheduled);
+    }
+
     [Fact]
     public void A_due_notification_is_received_in_the_foreground_and_shown_on_the_desktop_while_paused()
     {

@@ -10,7 +10,12 @@ public sealed class DBInfo
     public const int maxFileNameLength = 64;
 
     // files of the data folder that a database must never overwrite: the saves and, in data-test mode, the tables
-    private static readonly string[] reservedNames = { "udf", "udfe", "lko", "qdk", "qde", "cd" };
+    private static readonly string[] reservedNames =
+    {
+        DataMgr.koreanSaveName.Trim('/')[..^4], DataMgr.englishSaveName.Trim('/')[..^4],
+        DataMgr.GetDataFileName(LOAD_STEP.LOCALIZE), DataMgr.GetDataFileName(LOAD_STEP.QUESTION_KOR),
+        DataMgr.GetDataFileName(LOAD_STEP.QUESTION_ENG), DataMgr.GetDataFileName(LOAD_STEP.CONSTRUCTION),
+    };
 
     public string? fileName;
     public string? ver;

@@ -25,4 +25,16 @@ public sealed partial class DataMgr
         }
         return (text ?? notFoundPrefix + key).Replace("\\n", "\n");
     }
+
+    /// <summary>The text of a key with its placeholders filled; a text whose placeholders do not fit is shown as it is.</summary>
+    public static string GetLocalText(string key, params object?[] args)
+    {
+        var text = GetLocalText(key);
+        try { return string.Format(text, args); }
+        catch (FormatException)
+        {
+            Log.Warning($"the text of '{key}' does not fit its {args.Length} values: {text}");
+            return text;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using LetterTown.Engine;
 using System.Text.Json;
 using LetterTown.Engine.Platform;
 
@@ -39,6 +40,15 @@ public sealed class GameSettings
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
+
+    /// <summary>Opens the configured store page with <paramref name="openUrl"/>; false when none is configured or it did not open.</summary>
+    public static bool OpenStorePage(Func<string, bool> openUrl)
+    {
+        var url = (Current ?? new GameSettings()).storePageUrl;
+        if (url.Length > 0) return openUrl(url);
+        Log.Warning("no store page address is configured");
+        return false;
+    }
 
     /// <summary>Reads the shipped file (required), applies the user's override file when it exists, checks the result.</summary>
     public static GameSettings Load(string shippedPath, string? overridePath = null)

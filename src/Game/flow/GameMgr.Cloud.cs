@@ -19,7 +19,7 @@ public sealed partial class GameMgr
         catch (Exception e) { Log.Error($"cloud copy {data.CloudKey} unreadable, it would be overwritten: {e.Message}"); }
         var text = time == null
             ? DataMgr.GetLocalText("askSave")
-            : string.Format(DataMgr.GetLocalText("askSaveOverWrite"), CommonMgr.instance!.GetTimeString(time));
+            : DataMgr.GetLocalText("askSaveOverWrite", CommonMgr.instance!.GetTimeString(time));
         noticePopupCtrl.ShowAsk(text, data.SaveUserDataToCloud);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class GameMgr
         var time = data.cloudUser?.GetTime(USER_DATA.SaveTime);
         var text = time == null
             ? DataMgr.GetLocalText("askLoad")
-            : string.Format(DataMgr.GetLocalText("askLoadWithTime"), CommonMgr.instance!.GetTimeString(time));
+            : DataMgr.GetLocalText("askLoadWithTime", CommonMgr.instance!.GetTimeString(time));
         noticePopupCtrl.ShowAsk(text, RestoreFromCloud);
     }
 

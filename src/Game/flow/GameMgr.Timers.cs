@@ -137,7 +137,7 @@ public sealed partial class GameMgr
                 rankStartPanel.rewardLight?.SetActive(true);
             }
             else
-                rankStartPanel.rewardNoticeText.Text = string.Format(DataMgr.GetLocalText("remainRankRewardTime"),
+                rankStartPanel.rewardNoticeText.Text = DataMgr.GetLocalText("remainRankRewardTime",
                     CommonMgr.instance!.GetRemainTimeString_HMS(remainRankRewardTime));
             return;
         }

@@ -220,12 +220,7 @@ public sealed class TitleMgr : Component, ILoadProgress
             isTextEnglish ? updateMessageEng : updateMessageKor, OpenStorePage);
     }
 
-    private static void OpenStorePage()
-    {
-        var url = (GameSettings.Current ?? new GameSettings()).storePageUrl;
-        if (url.Length == 0) Log.Warning("no store page address is configured");
-        else App.Info.OpenUrl(url);
-    }
+    private static void OpenStorePage() => GameSettings.OpenStorePage(App.Info.OpenUrl);
 
     /// <summary>The load chain has ended: load the game scene behind the title and sign in.</summary>
     public void Init()

@@ -53,15 +53,9 @@ public sealed partial class GameMgr
     /// <summary>"stage [k/N] genre" of a normal round, the genre alone in a competition.</summary>
     public string GenreLine(QuestionInfo q)
     {
-        if (quizMode == QuizMode.Competition) return Format(DataMgr.GetLocalText("genre2"), q.genre ?? "");
+        if (quizMode == QuizMode.Competition) return DataMgr.GetLocalText("genre2", q.genre ?? "");
         var position = string.Format("[{0}/{1}]", focusIdx + 1, _question.Count);
-        return Format(DataMgr.GetLocalText("genre"), q.stage, position, q.genre ?? "");
-    }
-
-    private static string Format(string text, params object[] args)
-    {
-        try { return string.Format(text, args); }
-        catch (FormatException) { return text; }
+        return DataMgr.GetLocalText("genre", q.stage, position, q.genre ?? "");
     }
 
     /// <summary>With <paramref name="toFirstEmpty"/>, the focused line's cursor goes to its first cell that is neither fixed nor typed.</summary>

@@ -1,7 +1,7 @@
 namespace LetterTown.Game;
 
 /// <summary>
-/// One-letter texts, made once per letter, and the fields of a line's typed letters ("가,,나": one field per cell,
+/// One-letter texts, made once per letter on the game thread, and the fields of a line's typed letters ("가,,나": one field per cell,
 /// empty for a cell with nothing typed), read without splitting the text, so drawing the board allocates nothing.
 /// </summary>
 public static class LetterText
@@ -11,11 +11,8 @@ public static class LetterText
     /// <summary>The letter as a text of its own, the same instance every time.</summary>
     public static string Of(char letter)
     {
-        lock (Made)
-        {
-            if (!Made.TryGetValue(letter, out var text)) Made[letter] = text = letter.ToString();
-            return text;
-        }
+        if (!Made.TryGetValue(letter, out var text)) Made[letter] = text = letter.ToString();
+        return text;
     }
 
     /// <summary>The <paramref name="index"/>th comma-separated field of <paramref name="fields"/>; "" when there is none.</summary>

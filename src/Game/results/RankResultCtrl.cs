@@ -26,7 +26,6 @@ public sealed class RankResultCtrl : Component
     public const float rewardOfferDelay = 1f;
     public const int leaderboardPage = 20;
     public const string noRecord = "---";
-    public const string noRecordGrade = "7th";
 
     public Image darkPanel = null!;
     public List<StayAniCtrl> _ani = new();
@@ -203,15 +202,14 @@ public sealed class RankResultCtrl : Component
         board.GameObject.SetActive(true);
         var mine = PlatformMgr.instance?.myRankInfo;
         var common = CommonMgr.instance!;
-        int rank = mine?.rank ?? 0;
+        // no place on the leaderboard (rank -1, or the 0 of a player with no score) shows "---" and the lowest medal
+        bool ranked = mine != null && mine.rank > 0;
         userNameText.Text = mine?.userName ?? noRecord;
-        userRankText.Text = mine != null ? rank.ToString() : noRecord;
+        userRankText.Text = ranked ? mine!.rank.ToString() : noRecord;
         bestPointText.Text = mine != null ? common.GetCommaString(mine.point.ToString()) : noRecord;
-        userRankIcon.Sprite = RankIconSprite(mine != null ? common.GetRankGrade(rank) : noRecordGrade);
+        userRankIcon.Sprite = ranked ? RankIcons.For(common.GetRankGrade(mine!.rank)) : RankIcons.Lowest;
         common.MoveFromRight(board, board.AnchoredPosition.Y, 0f);
     }
-
-    private static string RankIconSprite(string grade) => "word_icon_rank__" + grade + "_icon";
 
     private IEnumerator PointCountRoutine()
     {
@@ -300,16 +298,10 @@ public sealed class RankResultCtrl : Component
         string name = mine?.userName ?? noRecord;
         string points = mine != null ? CommonMgr.instance!.GetCommaString(mine.point.ToString()) : noRecord;
         string rank = mine != null ? mine.rank.ToString() : noRecord;
-        string text = Format(DataMgr.GetLocalText("boastMessage_android"), name, points, rank);
+        string text = DataMgr.GetLocalText("boastMessage_android", name, points, rank);
         isSharing = true;
         shareSheet ??= new ShareSheet();
         shareSheet.Share(text, DataMgr.GetLocalText("title"), _ => isSharing = false);
         FirebaseMgr.instance?.LogShare("RankResult", rank);
-    }
-
-    private static string Format(string text, params object[] args)
-    {
-        try { return string.Format(text, args); }
-        catch (FormatException) { return text; }
     }
 }

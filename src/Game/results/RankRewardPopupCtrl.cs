@@ -25,7 +25,7 @@ public sealed class RankRewardPopupCtrl : SlidePopupCtrl
         if (!isInit) Init();
         var game = GameMgr.instance!;
         recvText.Text = DataMgr.GetLocalText("recvGlass");
-        descText.Text = Format(DataMgr.GetLocalText("rankRewardDesc"), game.rankResultPanel.rankRewardCount);
+        descText.Text = DataMgr.GetLocalText("rankRewardDesc", game.rankResultPanel.rankRewardCount);
         isRecved = false;
         SlideIn();
         if (DataMgr.instance!.isRankReward) game.ResetRemainRankRewardTime();
@@ -55,11 +55,5 @@ public sealed class RankRewardPopupCtrl : SlidePopupCtrl
         if (result == null) return;
         result.rankRewardAni?.SetActive(false);
         if (!isRecved) result.ShowButton();
-    }
-
-    private static string Format(string text, params object[] args)
-    {
-        try { return string.Format(text, args); }
-        catch (FormatException) { return text; }
     }
 }

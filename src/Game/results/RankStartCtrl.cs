@@ -270,7 +270,7 @@ public sealed class RankStartCtrl : Component
         string name = mine?.userName ?? noRecordText;
         string points = mine != null ? CommonMgr.instance!.GetCommaString(mine.point.ToString()) : noRecordText;
         string rank = mine != null ? mine.rank.ToString() : noRecordText;
-        string text = string.Format(DataMgr.GetLocalText("boastMessage_android"), name, points, rank);
+        string text = DataMgr.GetLocalText("boastMessage_android", name, points, rank);
         isSharing = true;
         shareSheet ??= new ShareSheet();
         shareSheet.Share(text, DataMgr.GetLocalText("title"), OnShareResult);

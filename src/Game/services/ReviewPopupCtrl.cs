@@ -65,14 +65,8 @@ public sealed class ReviewPopupCtrl : SlidePopupCtrl
     public void OnClickGoReview()
     {
         if (isHiding) return;
-        var url = (GameSettings.Current ?? new GameSettings()).storePageUrl;
-        if (url.Length == 0)
-        {
-            Log.Warning("no store page address is configured");
-            return;
-        }
         // only a page that opened counts as an answer; otherwise the prompt comes back at its stage
-        if (!(openUrl ?? App.Info.OpenUrl)(url)) return;
+        if (!GameSettings.OpenStorePage(openUrl ?? App.Info.OpenUrl)) return;
         App.Preferences.SetInt(reviewStagePref, noReviewStage);
         App.Preferences.Save();
     }

@@ -68,7 +68,8 @@ public sealed partial class GameMgr
         {
             yield return waitSeconds[App.Random.Range(5, 16)];
             var dir = (Direction)App.Random.Range(0, 4);
-            for (int count = 0; count < App.Random.Range(1, 4); count++)
+            int flocks = App.Random.Range(1, 4);
+            for (int count = 0; count < flocks; count++)
             {
                 var flock = GetObj(template, pigeonPrefab, Vector3.Zero, pigeonParent, true);
                 if (flock != null)

@@ -184,11 +184,19 @@ public sealed class LocalNotifications
             Id = o["id"]?.GetValue<string>() ?? "",
             SoundName = o["sound"]?.GetValue<string>() ?? "",
             UserInfo = info,
-            RepeatInterval = o["repeatSeconds"]?.GetValue<double>() is > 0 and var seconds ? TimeSpan.FromSeconds(seconds) : null,
+            RepeatInterval = RepeatOf(o["repeatSeconds"]?.GetValue<double>()),
             TickerText = o["ticker"]?.GetValue<string>() ?? "",
             LargeIcon = o["largeIcon"]?.GetValue<string>() ?? "",
             HasAction = o["hasAction"]?.GetValue<bool>() ?? false,
             AlertAction = o["alertAction"]?.GetValue<string>() ?? "",
         };
     }
+
+    // a repeat the file holds must be at least a second and at most ten years; anything else is a bad entry
+    private static TimeSpan? RepeatOf(double? seconds) => seconds switch
+    {
+        null or <= 0 => null,
+        >= 1 and <= 10 * 365 * 86400.0 => TimeSpan.FromSeconds(seconds.Value),
+        _ => throw new FormatException($"a repeat of {seconds} seconds"),
+    };
 }

@@ -35,4 +35,17 @@ public class LocalTextTests
         m._localData = new List<LocalInfo> { new() { key = "two", kor = "첫째\\n둘째", eng = "one\\ntwo" } };
         Assert.Equal("첫째\n둘째", DataMgr.GetLocalText("two"));
     }
+
+    [Fact]
+    public void PlaceholdersAreFilledAndATextThatDoesNotFitShowsAsItIs()
+    {
+        using var rig = new DataRig();
+        var m = rig.Start();
+        m.isEnglish = true;
+        Assert.Equal("Stage 3 [1/4] Home", DataMgr.GetLocalText("genre", 3, "[1/4]", "Home"));
+        m._localData = new List<LocalInfo> { new() { key = "bad", kor = "{0} {1}", eng = "{0} {1}" } };
+        rig.Logs.Clear();
+        Assert.Equal("{0} {1}", DataMgr.GetLocalText("bad", "only one"));
+        Assert.Single(rig.Logs);
+    }
 }
