@@ -47,7 +47,7 @@ public static class DesktopHost
 
     private static int RunWindow(CommandLine options, Task<StartupContent> starting, Action<Runtime, CommandLine, HostSetup> boot, Action<HostSetup>? configure)
     {
-        var clips = new SoundBankClips();
+        var clips = new SoundBankClips(new SoundBank());
         AtlasSprites? sprites = null;
         HostSetup setup = null!;
         setup = new HostSetup

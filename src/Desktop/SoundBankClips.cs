@@ -5,33 +5,25 @@ using LetterTown.Engine.Audio;
 namespace LetterTown.Desktop;
 
 /// <summary>
-/// The synthesised clips as the engine's clip source. The whole bank is rendered in the background once
-/// <see cref="StartBank"/> is called (after the first frame, so it does not compete with the start-up); a clip asked
-/// for before that is ready is rendered on its own at once.
+/// The synthesised clips as the engine's clip source. The clips the first scene asks for are started before the
+/// window opens (<see cref="Prepare"/>), the whole bank in the background once <see cref="StartBank"/> is called
+/// (after the first frame, so it does not compete with the start-up). Every clip is synthesised once: a clip asked
+/// for while it is being made waits for it, one nobody has begun is made at once.
 /// </summary>
-public sealed class SoundBankClips : IClipSource
+public sealed class SoundBankClips(SoundBank bank) : IClipSource
 {
-    private Task<SoundBank>? _bank;
-    private readonly Dictionary<string, Task<SoundClip?>> _early = new(StringComparer.Ordinal);
+    private Task? _all;
 
     /// <summary>Starts synthesising clips the first scene asks for, each on a worker, before the game boots.</summary>
-    public void Prepare(IEnumerable<string> names)
-    {
-        foreach (var name in names)
-            if (!_early.ContainsKey(name)) _early[name] = Task.Run(() => SoundBank.SynthesizeClip(name));
-    }
+    public void Prepare(IEnumerable<string> names) => bank.Prepare(names);
 
     /// <summary>Starts rendering every clip on a worker; later calls do nothing.</summary>
-    public void StartBank() => _bank ??= SoundBank.SynthesizeAsync();
+    public void StartBank() => _all ??= bank.SynthesizeAllAsync();
 
     public bool TryLoad(string name, [NotNullWhen(true)] out AudioClip? clip)
     {
         clip = null;
-        SoundClip? sound;
-        if (_early.TryGetValue(name, out var early)) sound = early.GetAwaiter().GetResult();
-        else if (_bank is { IsCompletedSuccessfully: true } bank) bank.Result.TryGet(name, out sound);
-        else sound = SoundBank.SynthesizeClip(name);
-        if (sound == null) return false;
+        if (!bank.TryGet(name, out var sound)) return false;
         clip = new AudioClip(sound.Name, sound.Samples, sound.Channels, sound.SampleRate);
         return true;
     }

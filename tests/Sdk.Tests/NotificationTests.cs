@@ -57,6 +57,36 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void Replace_all_swaps_the_whole_schedule_in_one_write_and_a_refused_notification_changes_nothing()
+    {
+        var n = NewNotifications();
+        var old = n.Schedule(new LocalNotification("T", "old", Start.AddDays(1)));
+        n.Schedule(new LocalNotification("T", "kept id", Start.AddDays(2)) { Id = "glass" });
+        int writes = n.ScheduleWrites;
+
+        var ids = n.ReplaceAll(new[]
+        {
+            new LocalNotification("T", "one", Start.AddDays(1)),
+            new LocalNotification("T", "glass again", Start.AddHours(3)) { Id = "glass" },
+            new LocalNotification("T", "seven", Start.AddDays(7)),
+        });
+        Assert.Equal(writes + 1, n.ScheduleWrites);
+        Assert.Equal(3, ids.Distinct().Count());
+        Assert.DoesNotContain(old, ids);
+        Assert.Equal("glass", ids[1]);
+        Assert.Equal(ids, n.Scheduled.Select(s => s.Id));
+        Assert.Equal(new[] { "one", "glass again", "seven" }, ReadBack().Scheduled.Select(s => s.Text));
+
+        var refused = new[] { new LocalNotification("T", "new", Start.AddDays(1)), new LocalNotification("T", "x", Start) { RepeatInterval = TimeSpan.Zero } };
+        Assert.Throws<ArgumentOutOfRangeException>(() => n.ReplaceAll(refused));
+        Assert.Equal(ids, n.Scheduled.Select(s => s.Id));
+        Assert.Equal(writes + 1, n.ScheduleWrites);
+
+        Assert.Empty(n.ReplaceAll(Array.Empty<LocalNotification>()));
+        Assert.Empty(ReadBack().Scheduled);
+    }
+
+    [Fact]
     public void The_phone_fields_are_kept_and_a_repeating_notification_stays_scheduled_at_its_next_time()
     {
         var n = NewNotifications();

@@ -32,6 +32,8 @@ public sealed partial class DataMgr
         }
 
         bool failed = false;
+        // the questions of each database written by this check, as checked, so that the load does not decode them again
+        var fresh = new Dictionary<string, List<QuestionInfo>>(StringComparer.Ordinal);
         var address = isTestMode ? versionTestUrl : versionUrl;
         VersionInfo? record = null;
         if (address.Length == 0) Log.Info("VER: no version-record address is configured; the version check is skipped");
@@ -98,11 +100,13 @@ public sealed partial class DataMgr
                         failed = true;
                         continue;
                     }
-                    if (!SaveDBFile(check.Result!, DbFilePath(db)))
+                    var (line, questions) = check.Result;
+                    if (!SaveDBFile(line, DbFilePath(db)))
                     {
                         failed = true;
                         continue;
                     }
+                    fresh[db.fileName!] = questions;
                     var entry = new DBInfo { fileName = db.fileName, ver = db.ver, language = db.language };
                     int at = local.FindIndex(l => l.fileName == db.fileName);
                     if (at >= 0) local[at] = entry;
@@ -144,7 +148,7 @@ public sealed partial class DataMgr
         var dbs = local.ToList();
         var folder = persistentDataPath;
         var reader = container;
-        var job = Worker.Run(() => LoadDownloadedDbs(dbs, folder, reader));
+        var job = Worker.Run(() => LoadDownloadedDbs(dbs, folder, reader, fresh));
         chainRoutine = StartRoutine(WaitStepAndLoadNext(LOAD_STEP.VER, job));
     }
 
@@ -158,13 +162,12 @@ public sealed partial class DataMgr
         return order < 0;
     }
 
-    /// <summary>The container line of a downloaded database, once it has been read as a list of questions; throws when it cannot be.</summary>
-    private static string CheckQuestionDb(DataContainer c, byte[] body)
+    /// <summary>The container line of a downloaded database and the questions it holds; throws when it cannot be read as a list of questions.</summary>
+    private static (string line, List<QuestionInfo> questions) CheckQuestionDb(DataContainer c, byte[] body)
     {
         var text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(body);
         var line = DataContainer.FirstLine(text).Trim();
-        c.DeserializeFromString<QuestionInfo>(line);
-        return line;
+        return (line, c.DeserializeFromString<QuestionInfo>(line));
     }
 
     private string DbFilePath(DBInfo db) => DbFilePath(persistentDataPath, db);
@@ -227,10 +230,12 @@ public sealed partial class DataMgr
 
     /// <summary>
     /// Worker side: reads every listed database and merges its questions by stage into new maps, in list order.
-    /// A database that cannot be read is left out; the returned action publishes the maps on the main thread and
-    /// drops the unreadable databases from the list, so that the packaged table of their language is used.
+    /// A database this check has just written is taken as it was checked (<paramref name="fresh"/>, by file name)
+    /// rather than read back from its file. A database that cannot be read is left out; the returned action
+    /// publishes the maps on the main thread and drops the unreadable databases from the list, so that the
+    /// packaged table of their language is used.
     /// </summary>
-    private static Action<DataMgr> LoadDownloadedDbs(List<DBInfo> dbs, string folder, DataContainer c)
+    private static Action<DataMgr> LoadDownloadedDbs(List<DBInfo> dbs, string folder, DataContainer c, Dictionary<string, List<QuestionInfo>> fresh)
     {
         var kor = new List<QuestionInfo>();
         var eng = new List<QuestionInfo>();
@@ -238,12 +243,14 @@ public sealed partial class DataMgr
         var loaded = new List<string>();
         foreach (var db in dbs)
         {
-            List<QuestionInfo> questions;
-            try { questions = c.Read<QuestionInfo>(DbFilePath(folder, db)); }
-            catch (Exception e)
+            if (!fresh.TryGetValue(db.fileName!, out var questions))
             {
-                broken.Add((db, e.Message));
-                continue;
+                try { questions = c.Read<QuestionInfo>(DbFilePath(folder, db)); }
+                catch (Exception e)
+                {
+                    broken.Add((db, e.Message));
+                    continue;
+                }
             }
             if (db.language == "kor") kor.AddRange(questions);
             else if (db.language == "eng") eng.AddRange(questions);

@@ -212,9 +212,12 @@ public sealed partial class GameMgr
     /// <summary>Reminders exist only while the game is paused or closed; on resume the timers catch up with the clock.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        SetPush(false);
         if (paused) SetPush(true);
-        else RefreshAllTimers();
+        else
+        {
+            SetPush(false);
+            RefreshAllTimers();
+        }
     }
 
     public void SetPush(bool on)

@@ -88,8 +88,9 @@ public sealed class PushMgr : Component
     }
 
     /// <summary>
-    /// False cancels every reminder; true schedules them from now. Nothing while the data manager's object is
-    /// missing. Scheduling replaces what is pending, so a second departure never doubles a reminder.
+    /// False cancels every reminder; true replaces what is pending with the reminders from now, in one write of
+    /// the schedule, so a second departure never doubles a reminder. Nothing while the data manager's object is
+    /// missing.
     /// </summary>
     public void SetPush(bool on)
     {
@@ -101,15 +102,21 @@ public sealed class PushMgr : Component
             return;
         }
         Log.Info("Set Notifications");
-        Notifications.CancelAll();
+        bool allowed = IsPushOn;
+        var reminders = new List<LocalNotification>();
+        if (allowed)
+        {
+            foreach (var (key, days) in dayPushes) reminders.Add(CreateNotification((long)days * secondsPerDay, null, DataMgr.GetLocalText(key)));
+            if (GameMgr.instance is { } game)
+            {
+                if (game.remainGlassTime > 0) reminders.Add(CreateNotification((long)game.remainGlassTime, null, DataMgr.GetLocalText("glassPush")));
+                if (game.remainShareTime > 0) reminders.Add(CreateNotification((long)game.remainShareTime, null, DataMgr.GetLocalText("sharePush")));
+            }
+        }
+        var ids = Notifications.ReplaceAll(reminders);
         var prefs = App.Preferences;
-        foreach (var (key, days) in dayPushes)
-            prefs.SetString(key, SetLocalPush((long)days * secondsPerDay, DataMgr.GetLocalText(key)));
+        for (int i = 0; i < dayPushes.Length; i++) prefs.SetString(dayPushes[i].key, allowed ? ids[i] : "");
         prefs.Save();
-        var game = GameMgr.instance;
-        if (game == null) return;
-        if (game.remainGlassTime > 0) SetLocalPush((long)game.remainGlassTime, DataMgr.GetLocalText("glassPush"));
-        if (game.remainShareTime > 0) SetLocalPush((long)game.remainShareTime, DataMgr.GetLocalText("sharePush"));
     }
 
     /// <summary>Schedules one notification after the delay and returns its id; "" and nothing scheduled while notifications are off.</summary>
@@ -122,13 +129,9 @@ public sealed class PushMgr : Component
     /// <summary>The settings' notification switch, after it has stored the new value.</summary>
     public void SwitchPush()
     {
-        SetPush(false);
-        if (!IsPushOn) UnsubscribeTopic();
-        else
-        {
-            SetPush(true);
-            SubscribeTopic();
-        }
+        SetPush(IsPushOn);
+        if (IsPushOn) SubscribeTopic();
+        else UnsubscribeTopic();
     }
 
     private static LocalNotification CreateNotification(long delaySeconds, TimeSpan? repeatInterval, string text)

@@ -78,10 +78,9 @@ public sealed class PopupMgr : Component
         }
     }
 
-    /// <summary>Writes the save at once, lets the reminders be scheduled afresh, and quits.</summary>
+    /// <summary>Writes the save at once, schedules the reminders afresh, and quits.</summary>
     public void ExitGame()
     {
-        PushMgr.instance?.SetPush(false);
         PushMgr.instance?.SetPush(true);
         var data = DataMgr.instance;
         if (data != null)

@@ -31,6 +31,8 @@ public sealed class LocalNotifications
     public NotificationTypes RegisteredTypes { get; private set; }
     /// <summary>The notifications waiting to fire, in the order they were scheduled; fire times in UTC.</summary>
     public IReadOnlyList<LocalNotification> Scheduled => _scheduled;
+    /// <summary>How many times the schedule has been written to the file since this object was made.</summary>
+    public int ScheduleWrites { get; private set; }
 
     public event Action<LocalNotification>? Received;
     public event Action<LocalNotification>? LaunchedWith;
@@ -56,14 +58,40 @@ public sealed class LocalNotifications
     /// <summary>Schedules the notification and returns its id (the caller's, or a new one).</summary>
     public string Schedule(LocalNotification notification)
     {
+        CheckNotification(notification);
+        var id = Add(notification);
+        Changed();
+        return id;
+    }
+
+    /// <summary>
+    /// Cancels every pending notification and schedules these in their place, in order, with one write of the
+    /// schedule; returns their ids as <see cref="Schedule"/> would. Nothing changes when one of them is refused.
+    /// </summary>
+    public IReadOnlyList<string> ReplaceAll(IReadOnlyList<LocalNotification> notifications)
+    {
+        ArgumentNullException.ThrowIfNull(notifications);
+        foreach (var n in notifications) CheckNotification(n);
+        _scheduled.Clear();
+        var ids = new string[notifications.Count];
+        for (int i = 0; i < ids.Length; i++) ids[i] = Add(notifications[i]);
+        Changed();
+        return ids;
+    }
+
+    private static void CheckNotification(LocalNotification notification)
+    {
         ArgumentNullException.ThrowIfNull(notification);
         if (notification.RepeatInterval is { } every && every <= TimeSpan.Zero)
             throw new ArgumentOutOfRangeException(nameof(notification), every, "a repeat interval must be positive");
+    }
+
+    private string Add(LocalNotification notification)
+    {
         var id = string.IsNullOrEmpty(notification.Id) ? (++_nextId).ToString(CultureInfo.InvariantCulture) : notification.Id;
         var stored = notification with { Id = id, FireTime = ToUtc(notification.FireTime) };
         _scheduled.RemoveAll(n => n.Id == id);
         _scheduled.Add(stored);
-        Changed();
         return id;
     }
 
@@ -146,7 +174,7 @@ public sealed class LocalNotifications
                 ["alertAction"] = n.AlertAction,
             });
         }
-        NotificationFile.Write(_path, (ScheduledPart, list), (NextIdPart, _nextId));
+        if (NotificationFile.Write(_path, (ScheduledPart, list), (NextIdPart, _nextId))) ScheduleWrites++;
     }
 
     private void Load()

@@ -145,6 +145,39 @@ public sealed class VersionCheckTests
         Assert.Equal(PackagedKor, rig.Clue(false, 1));
     }
 
+    [Fact]
+    public void A_downloaded_database_is_used_as_it_was_checked_and_its_file_serves_the_next_start()
+    {
+        using var rig = new RemoteRig();
+        rig.ServeRecord(entries: new[] { rig.Entry("qk2", "3", "kor") });
+        var served = rig.Db("checked", 1, 5);
+        rig.Server.Serve("/qk2", served);
+        var file = Path.Combine(rig.Folder, "qk2.bin");
+        string? written = null;
+        // as soon as the download is written its file is swapped for another database: only a read of the file sees that one
+        Log.Listener swap = (_, message, _) =>
+        {
+            if (message != "DB Download Complete -> qk2") return;
+            written = File.ReadAllText(file);
+            File.WriteAllText(file, rig.Db("read back", 2) + "\n");
+        };
+        Log.AddListener(swap);
+        DataMgr mgr;
+        try { mgr = rig.Run(); }
+        finally { Log.RemoveListener(swap); }
+
+        Assert.Equal(served + "\n", written);
+        Assert.Equal(new[] { 1, 5 }, mgr._questionData_kor.Keys.Order());
+        Assert.Equal("checked 5", rig.Clue(false, 5));
+        Assert.Equal(5, mgr.FinalStage);
+        Assert.False(rig.Logged(LogType.Error, "Downloaded DB unreadable"));
+
+        rig.Run(Scene.Game);
+        Assert.Equal(1, rig.Server.Hits("/qk2"));
+        Assert.Equal(new[] { 2 }, mgr._questionData_kor.Keys);
+        Assert.Equal("read back 2", rig.Clue(false, 2));
+    }
+
     public static TheoryData<string, Action<RemoteRig>> BadDownloads => new()
     {
         { "not found", rig => { } },

@@ -82,6 +82,30 @@ public class PushMgrTests
         rig.Runtime.MakeCurrent();
     }
 
+    /// <summary>Ways to turn the reminders on (with the glass running) and the schedule writes each takes: one per turn on or off.</summary>
+    public static TheoryData<string, int, Action<GameRig>> WaysToTurnRemindersOn => new()
+    {
+        { "departure", 1, rig => Leave(rig, 100, 0) },
+        { "back and away again", 3, rig => { Leave(rig, 100, 0); rig.Host.Step(); rig.Host.SetPaused(false); Leave(rig, 100, 0); } },
+        { "the switch off and on", 2, rig => { rig.Game.settingPopupCtrl.SwitchPush(); rig.Game.remainGlassTime = 100; rig.Game.settingPopupCtrl.SwitchPush(); } },
+        { "exit", 1, rig => { rig.Game.remainGlassTime = 100; PopupMgr.instance!.ExitGame(); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysToTurnRemindersOn))]
+    public void Turning_reminders_on_writes_the_schedule_once_and_replaces_what_was_pending(string way, int writes, Action<GameRig> turnOn)
+    {
+        using var rig = Open();
+        Push.SetLocalPush(60, "pending");
+        int before = Push.Notifications.ScheduleWrites;
+        turnOn(rig);
+
+        Assert.True(Push.Notifications.ScheduleWrites == before + writes, $"{way}: {Push.Notifications.ScheduleWrites - before} writes");
+        Assert.Equal(new[] { "dayPush_1", "dayPush_3", "dayPush_7", "glassPush" }.Select(DataMgr.GetLocalText), Scheduled.Select(n => n.Text));
+        Assert.Equal(Scheduled.Select(n => (n.Id, n.Text, n.FireTime)), new LocalNotifications(App.Paths.Data, null, new Runtime()).Scheduled.Select(n => (n.Id, n.Text, n.FireTime)));
+        rig.Runtime.MakeCurrent();
+    }
+
     [Fact]
     public void With_notifications_off_a_departure_schedules_nothing_and_stores_empty_ids()
     {
