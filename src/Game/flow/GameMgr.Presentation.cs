@@ -43,14 +43,13 @@ public sealed partial class GameMgr
 
     /// <summary>
     /// Draws the player's rank on the ranking button, coloured and animated by its grade; "---" when the
-    /// leaderboard gives no place (no row, the placeholder's 0 or -1).
+    /// leaderboard gives no place (no row, the placeholder's 0 or -1); "recvGlass" while the rank reward is due.
     /// </summary>
     public void SetRankInfo()
     {
         var info = PlatformMgr.instance?.myRankInfo;
         if (info != null && info.rank > 0)
         {
-            rankText.Text = info.rank.ToString();
             var grade = CommonMgr.instance!.GetRankGrade(info.rank);
             foreach (var (g, color) in RankColors)
                 if (g == grade) rankText.Color = color;
@@ -62,8 +61,16 @@ public sealed partial class GameMgr
             if (rankIconButton.GameObject.ActiveInHierarchy)
                 rankIconButton.GetComponent<SkeletonGraphic>()?.AnimationState.SetAnimation(0, rankIconButton.pointerUpAnimationName, false);
         }
-        else rankText.Text = noRankText;
-        if (remainRankRewardTime == 0 && DataMgr.instance!.isRankReward) rankText.Text = DataMgr.GetLocalText("recvGlass");
+        SetRankCaption();
+    }
+
+    /// <summary>The ranking button's caption alone: "recvGlass" while the rank reward is due, else the player's rank, or "---" without a place.</summary>
+    public void SetRankCaption()
+    {
+        var info = PlatformMgr.instance?.myRankInfo;
+        rankText.Text = isRankRewardDue ? DataMgr.GetLocalText("recvGlass")
+            : info is { rank: > 0 } ? info.rank.ToString()
+            : noRankText;
     }
 
     private IEnumerator FadeIn()

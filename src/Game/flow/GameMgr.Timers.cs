@@ -18,6 +18,9 @@ public sealed partial class GameMgr
     public double rankRewardPeriodSec = 86400;
     public RefreshWealthHandler refreshWealthDelegate = null!;
 
+    /// <summary>The daily rank reward is offered (<see cref="DataMgr.isRankReward"/>) and its time has run out.</summary>
+    public bool isRankRewardDue => remainRankRewardTime <= 0 && DataMgr.instance is { isRankReward: true };
+
     private static readonly WaitForSeconds waitTick = new(1f);
 
     private static DateTime Now() => App.Clock.Now;
@@ -131,7 +134,7 @@ public sealed partial class GameMgr
         if (rankStartPanel.GameObject.ActiveInHierarchy)
         {
             if (rankStartPanel.rewardNoticeText == null) return;
-            if (remainRankRewardTime <= 0)
+            if (isRankRewardDue)
             {
                 rankStartPanel.rewardNoticeText.Text = DataMgr.GetLocalText("rankRewardNotice");
                 rankStartPanel.rewardLight?.SetActive(true);
@@ -142,7 +145,7 @@ public sealed partial class GameMgr
             return;
         }
         var light = rankButtonCtrl.rankRewardLight;
-        if (rankButtonCtrl.GameObject.ActiveInHierarchy && remainRankRewardTime <= 0 && light != null && !light.ActiveSelf)
+        if (rankButtonCtrl.GameObject.ActiveInHierarchy && isRankRewardDue && light != null && !light.ActiveSelf)
         {
             light.SetActive(true);
             rankButtonCtrl.rewardIcon?.SetActive(true);

@@ -1,4 +1,3 @@
-using System.Collections;
 using LetterTown.Engine;
 using LetterTown.Engine.UI;
 
@@ -16,20 +15,13 @@ public sealed class SelectorCtrl : Component
 
     public void SetActive(bool show) => GameObject.SetActive(show);
 
-    protected override void OnEnable() => StartRoutine(BlinkRoutine());
+    /// <summary>Starts bright and blinks through the shared fade routine for as long as it is shown.</summary>
+    protected override void OnEnable()
+    {
+        image.Alpha = 1f;
+        var common = CommonMgr.instance;
+        if (common != null) StartRoutine(common.FadeOutAndIn(GameObject, image, blinkTime));
+    }
 
     protected override void OnDisable() => StopAllRoutines();
-
-    private IEnumerator BlinkRoutine()
-    {
-        var wait = new WaitForSeconds(blinkTime);
-        image.Alpha = 1f;
-        while (true)
-        {
-            image.CrossFadeAlpha(0f, blinkTime);
-            yield return wait;
-            image.CrossFadeAlpha(1f, blinkTime);
-            yield return wait;
-        }
-    }
 }

@@ -42,16 +42,15 @@ public sealed class RankButtonCtrl : Component
         Refresh(GameMgr.instance);
     }
 
-    /// <summary>Light, icon and caption as the reward and the player's record stand now; a rank the leaderboard has not given yet shows "---".</summary>
+    /// <summary>
+    /// Light, icon and caption as the reward and the player's record stand now. Without a record of the player the
+    /// caption stays "---" even while the reward is due; a rank the leaderboard has not given yet shows "---".
+    /// </summary>
     private void Refresh(GameMgr game)
     {
-        bool due = game.remainRankRewardTime <= 0 && DataMgr.instance!.isRankReward;
-        SetRewardMarks(due);
-        var mine = PlatformMgr.instance?.myRankInfo;
-        game.rankText.Text = mine == null ? GameMgr.noRankText
-            : due ? DataMgr.GetLocalText("recvGlass")
-            : mine.rank > 0 ? mine.rank.ToString()
-            : GameMgr.noRankText;
+        SetRewardMarks(game.isRankRewardDue);
+        if (PlatformMgr.instance?.myRankInfo == null) game.rankText.Text = GameMgr.noRankText;
+        else game.SetRankCaption();
     }
 
     private void SetRewardMarks(bool show)

@@ -10,7 +10,6 @@ namespace LetterTown.Game;
 /// </summary>
 public sealed class RankItemCtrl : Component
 {
-    public const string placeholderText = "---";
     public const string rowSprite = "ui_rank_row";
     public const string myRowSprite = "ui_rank_row_me";
     public const float oddAlpha = 0.5f;
@@ -23,20 +22,7 @@ public sealed class RankItemCtrl : Component
 
     public void Init(RankInfo? info, int index)
     {
-        if (info != null)
-        {
-            rankText.Text = info.rank.ToString();
-            nameText.Text = info.userName;
-            pointText.Text = CommonMgr.instance!.GetCommaString(info.point.ToString());
-            icon.Sprite = RankIcons.For(CommonMgr.instance.GetRankGrade(info.rank));
-        }
-        else
-        {
-            rankText.Text = placeholderText;
-            nameText.Text = placeholderText;
-            pointText.Text = placeholderText;
-            icon.Sprite = RankIcons.Lowest;
-        }
+        RankBoard.Fill(info, rankText, nameText, pointText, icon);
         bg.Sprite = info != null && IsMine(info) ? myRowSprite : rowSprite;
         bg.Alpha = index % 2 == 1 ? oddAlpha : 1f;
     }

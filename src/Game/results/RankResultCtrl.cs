@@ -25,7 +25,6 @@ public sealed class RankResultCtrl : Component
     public const float countMaxSeconds = 0.5f;
     public const float rewardOfferDelay = 1f;
     public const int leaderboardPage = 20;
-    public const string noRecord = "---";
 
     public Image darkPanel = null!;
     public List<StayAniCtrl> _ani = new();
@@ -196,19 +195,12 @@ public sealed class RankResultCtrl : Component
         if (index < _ani.Count) _ani[index].SetActive(true);
     }
 
-    /// <summary>The player's board from the reloaded leaderboard; "---" when the services gave no record.</summary>
+    /// <summary>The player's board from the reloaded leaderboard; "---" and the lowest medal without a place.</summary>
     private void ShowBoard()
     {
         board.GameObject.SetActive(true);
-        var mine = PlatformMgr.instance?.myRankInfo;
-        var common = CommonMgr.instance!;
-        // no place on the leaderboard (rank -1, or the 0 of a player with no score) shows "---" and the lowest medal
-        bool ranked = mine != null && mine.rank > 0;
-        userNameText.Text = mine?.userName ?? noRecord;
-        userRankText.Text = ranked ? mine!.rank.ToString() : noRecord;
-        bestPointText.Text = mine != null ? common.GetCommaString(mine.point.ToString()) : noRecord;
-        userRankIcon.Sprite = ranked ? RankIcons.For(common.GetRankGrade(mine!.rank)) : RankIcons.Lowest;
-        common.MoveFromRight(board, board.AnchoredPosition.Y, 0f);
+        RankBoard.Fill(PlatformMgr.instance?.myRankInfo, userRankText, userNameText, bestPointText, userRankIcon);
+        CommonMgr.instance!.MoveFromRight(board, board.AnchoredPosition.Y, 0f);
     }
 
     private IEnumerator PointCountRoutine()
@@ -224,7 +216,7 @@ public sealed class RankResultCtrl : Component
             CountUpText(label, d, 0, point);
             if (d > 0f) yield return waitCount;
         }
-        if (!IsRankRewardDue())
+        if (!GameMgr.instance!.isRankRewardDue)
         {
             ShowButton();
             yield break;
@@ -233,9 +225,6 @@ public sealed class RankResultCtrl : Component
         yield return waitOffer;
         GameMgr.instance!.rankRewardPopupCtrl.GameObject.SetActive(true);
     }
-
-    private static bool IsRankRewardDue() =>
-        GameMgr.instance is { remainRankRewardTime: <= 0 } && DataMgr.instance is { isRankReward: true };
 
     /// <summary>The label counts from one number to the other (ease out expo), in whole numbers with thousands commas.</summary>
     public void CountUpText(Label label, float time, int from, int to)
@@ -290,18 +279,14 @@ public sealed class RankResultCtrl : Component
         GameObject.SetActive(false);
     }
 
-    /// <summary>The boast button: the share sheet with the player's name, best points and rank ("---" without a record).</summary>
+    /// <summary>The boast button: the share sheet with the player's name, best points and rank ("---" without a place).</summary>
     public void Share()
     {
         if (isSharing) return;
         var mine = PlatformMgr.instance?.myRankInfo;
-        string name = mine?.userName ?? noRecord;
-        string points = mine != null ? CommonMgr.instance!.GetCommaString(mine.point.ToString()) : noRecord;
-        string rank = mine != null ? mine.rank.ToString() : noRecord;
-        string text = DataMgr.GetLocalText("boastMessage_android", name, points, rank);
         isSharing = true;
         shareSheet ??= new ShareSheet();
-        shareSheet.Share(text, DataMgr.GetLocalText("title"), _ => isSharing = false);
-        FirebaseMgr.instance?.LogShare("RankResult", rank);
+        shareSheet.Share(RankBoard.BoastText(mine), DataMgr.GetLocalText("title"), _ => isSharing = false);
+        FirebaseMgr.instance?.LogShare("RankResult", RankBoard.RankText(mine));
     }
 }

@@ -21,7 +21,6 @@ public sealed class RankStartCtrl : Component
     /// <summary>Seconds the list must be held past its end before the next page is asked for.</summary>
     public const float overscrollHold = 0.5f;
     public const string shareContentType = "RankStart";
-    public const string noRecordText = "---";
 
     public List<StayAniCtrl> _button = new();
     public SpineButtonCtrl startBtn = null!;
@@ -65,6 +64,9 @@ public sealed class RankStartCtrl : Component
     private bool isCaptionSet;
     private float darkAlpha = -1f;
     private Action? setupGridHandler;
+    /// <summary>The list shows the placeholders of an empty leaderboard, not its rows.</summary>
+    private bool isPlaceholderList;
+    private readonly List<RankItemModel> pageItems = new();
 
     private static GameMgr Game => GameMgr.instance!;
 
@@ -144,13 +146,11 @@ public sealed class RankStartCtrl : Component
 
     private IEnumerator ShowRoutine()
     {
-        rewardLight?.SetActive(IsRankRewardDue());
+        rewardLight?.SetActive(Game.isRankRewardDue);
         ShowBoard();
         yield return waitButtons;
         foreach (var button in _button) button.SetActive(true);
     }
-
-    private static bool IsRankRewardDue() => Game.remainRankRewardTime <= 0 && DataMgr.instance!.isRankReward;
 
     /// <summary>
     /// The player's board. A player the leaderboard gives no place (rank -1, or the 0 of a player with no score yet)
@@ -160,15 +160,10 @@ public sealed class RankStartCtrl : Component
     {
         board.GameObject.SetActive(true);
         SetupGridWhenReady();
-        var common = CommonMgr.instance!;
         var mine = PlatformMgr.instance?.myRankInfo;
-        bool ranked = mine != null && mine.rank > 0;
-        userNameText.Text = mine?.userName ?? noRecordText;
-        userRankText.Text = ranked ? mine!.rank.ToString() : noRecordText;
-        bestPointText.Text = mine != null ? common.GetCommaString(mine.point.ToString()) : noRecordText;
-        userRankIcon.Sprite = ranked ? RankIcons.For(common.GetRankGrade(mine!.rank)) : RankIcons.Lowest;
-        if (!ranked) Game.ShowNotice(DataMgr.GetLocalText("rankNotice"), null);
-        common.MoveFromRight(board, board.AnchoredPosition.Y, 0f);
+        RankBoard.Fill(mine, userRankText, userNameText, bestPointText, userRankIcon);
+        if (!RankBoard.IsRanked(mine)) Game.ShowNotice(DataMgr.GetLocalText("rankNotice"), null);
+        CommonMgr.instance!.MoveFromRight(board, board.AnchoredPosition.Y, 0f);
     }
 
     public void SetupGridWhenReady()
@@ -200,8 +195,29 @@ public sealed class RankStartCtrl : Component
             itemCount = placeholderRows;
             for (int i = 0; i < placeholderRows; i++) itemList.Add(new RankItemModel(null));
         }
+        isPlaceholderList = n == 0;
         gridAdapter.SetItems(itemList);
         if (!isLoadingMore) gridAdapter.grid.NormalizedPosition = 1f;
+    }
+
+    /// <summary>
+    /// The rows loaded after those listed go on the end of the list, which keeps its scroll position; the
+    /// placeholders of an empty first page give way to the whole list.
+    /// </summary>
+    private void AppendNewRows(List<RankInfo> rows)
+    {
+        if (isPlaceholderList)
+        {
+            if (rows.Count > 0) SetupGrid();
+            return;
+        }
+        int listed = itemList.Count;
+        if (rows.Count <= listed) return;
+        pageItems.Clear();
+        for (int i = listed; i < rows.Count; i++) pageItems.Add(new RankItemModel(rows[i]));
+        itemList.AddRange(pageItems);
+        itemCount = itemList.Count;
+        gridAdapter.AddItemsAt(listed, pageItems);
     }
 
     /// <summary>
@@ -245,8 +261,8 @@ public sealed class RankStartCtrl : Component
     }
 
     /// <summary>
-    /// A page has come: the list is rebuilt from the rows now loaded, keeping its scroll position. A page that
-    /// loaded without new rows marks the end of the leaderboard; a failed one may be asked for again.
+    /// A page has come: its rows are added to the end of the list. A page that loaded without new rows marks the
+    /// end of the leaderboard; a failed one may be asked for again.
     /// </summary>
     private void OnMoreRankersLoaded(int my)
     {
@@ -258,7 +274,7 @@ public sealed class RankStartCtrl : Component
         Game.progressPanel.SetActive(false);
         var platform = PlatformMgr.instance!;
         if (platform.lastRankError == null && platform._rankList.Count <= rowsBeforePage) isListEnd = true;
-        SetupGrid();
+        AppendNewRows(platform._rankList);
         isLoadingMore = false;
     }
 
@@ -267,14 +283,10 @@ public sealed class RankStartCtrl : Component
     {
         if (isSharing) return;
         var mine = PlatformMgr.instance?.myRankInfo;
-        string name = mine?.userName ?? noRecordText;
-        string points = mine != null ? CommonMgr.instance!.GetCommaString(mine.point.ToString()) : noRecordText;
-        string rank = mine != null ? mine.rank.ToString() : noRecordText;
-        string text = DataMgr.GetLocalText("boastMessage_android", name, points, rank);
         isSharing = true;
         shareSheet ??= new ShareSheet();
-        shareSheet.Share(text, DataMgr.GetLocalText("title"), OnShareResult);
-        FirebaseMgr.instance?.LogShare(shareContentType, rank);
+        shareSheet.Share(RankBoard.BoastText(mine), DataMgr.GetLocalText("title"), OnShareResult);
+        FirebaseMgr.instance?.LogShare(shareContentType, RankBoard.RankText(mine));
     }
 
     private void OnShareResult(SdkResult result)

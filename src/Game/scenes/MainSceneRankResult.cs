@@ -1,6 +1,5 @@
 using System.Numerics;
 using LetterTown.Engine;
-using LetterTown.Engine.Skeleton;
 using LetterTown.Engine.UI;
 
 namespace LetterTown.Game;
@@ -25,6 +24,7 @@ internal static class MainSceneRankResult
     private static readonly Vector2 pointPlatePosition = new(0f, 120f);
     private static readonly Vector2 boardSize = new(600f, 200f);
     private static readonly Vector2 boardPosition = new(0f, -126f);
+    private static readonly Vector2 buttonSize = new(300f, 110f);
 
     public static void Build(GameMgr game, GameObject root, GameObject hud)
     {
@@ -65,8 +65,8 @@ internal static class MainSceneRankResult
         panel.rankRewardAni = SkeletonWidgets.Staying(go, "RankRewardAni", StayAnimations.Of("reward"), new Vector2(0f, -380f), new Vector2(300f, 300f));
         panel.rankRewardAni.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
-        var main = StayButton(go, "GoMainBtn", ScoreClips.GoMain, ScoreClips.GoMainButton, new Vector2(-buttonX, buttonY), out panel.goMainBtn);
-        var boast = StayButton(go, "BoastBtn", ScoreClips.Boast, ScoreClips.BoastButton, new Vector2(buttonX, buttonY), out panel.boastBtn);
+        var main = SkeletonWidgets.StayingButton(go, "GoMainBtn", ScoreClips.GoMain, ScoreClips.GoMainButton, new Vector2(-buttonX, buttonY), buttonSize, out panel.goMainBtn);
+        var boast = SkeletonWidgets.StayingButton(go, "BoastBtn", ScoreClips.Boast, ScoreClips.BoastButton, new Vector2(buttonX, buttonY), buttonSize, out panel.boastBtn);
         panel.goMainText = ButtonCaption(main, "GoMainText");
         panel.boastText = ButtonCaption(boast, "BoastText");
         panel._button = [main, boast];
@@ -137,17 +137,6 @@ internal static class MainSceneRankResult
         best.BestFit = true;
         best.MinFontSize = 24f;
         panel.bestPointText = best;
-    }
-
-    private static StayAniCtrl StayButton(GameObject parent, string name, StayAnimations stay, ButtonAnimations press, Vector2 position, out SpineButtonCtrl button)
-    {
-        var ani = SkeletonWidgets.Staying(parent, name, stay, position, new Vector2(300f, 110f));
-        ani.GetComponent<SkeletonGraphic>()!.RaycastTarget = true;
-        button = ani.AddComponent<SpineButtonCtrl>();
-        button.pointerDownAnimationName = press.Press;
-        button.pointerUpAnimationName = press.Release;
-        button.isPlayOnStart = true;
-        return ani;
     }
 
     private static Label ButtonCaption(StayAniCtrl button, string name) =>

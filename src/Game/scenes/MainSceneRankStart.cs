@@ -61,12 +61,10 @@ internal static class MainSceneRankStart
         BuildList(panel, board);
         BuildRewardNotice(panel, go);
 
-        var start = StayButton(go, "StartBtn", ScoreClips.LobbyStart, ScoreClips.LobbyStartButton, new Vector2(-160f, -515f));
-        var boast = StayButton(go, "BoastBtn", ScoreClips.LobbyBoast, ScoreClips.LobbyBoastButton, new Vector2(160f, -515f));
+        var start = SkeletonWidgets.StayingButton(go, "StartBtn", ScoreClips.LobbyStart, ScoreClips.LobbyStartButton, new Vector2(-160f, -515f), buttonSize, out panel.startBtn);
+        var boast = SkeletonWidgets.StayingButton(go, "BoastBtn", ScoreClips.LobbyBoast, ScoreClips.LobbyBoastButton, new Vector2(160f, -515f), buttonSize, out panel.boastBtn);
         panel.startText = ButtonCaption(start, "StartText");
         panel.boastText = ButtonCaption(boast, "BoastText");
-        panel.startBtn = start.GetComponent<SpineButtonCtrl>()!;
-        panel.boastBtn = boast.GetComponent<SpineButtonCtrl>()!;
         panel._button = [start, boast];
 
         var closeUi = Ui.Create<UICtrl>("CloseUI", go);
@@ -184,17 +182,6 @@ internal static class MainSceneRankStart
         label.BestFit = true;
         label.MinFontSize = fontSize * 0.6f;
         return label;
-    }
-
-    private static StayAniCtrl StayButton(GameObject parent, string name, StayAnimations stay, ButtonAnimations press, Vector2 position)
-    {
-        var ani = SkeletonWidgets.Staying(parent, name, stay, position, buttonSize);
-        ani.GetComponent<SkeletonGraphic>()!.RaycastTarget = true;
-        var button = ani.AddComponent<SpineButtonCtrl>();
-        button.pointerDownAnimationName = press.Press;
-        button.pointerUpAnimationName = press.Release;
-        button.isPlayOnStart = true;
-        return ani;
     }
 
     private static Label ButtonCaption(StayAniCtrl button, string name)

@@ -18,6 +18,8 @@ internal static class MainSceneResult
     private static readonly Color Caption = Color.White;
     private static readonly Vector2 boardSize = new(1280f, 600f);
     private static readonly Vector2 boardPosition = new(0f, -276f);
+    private static readonly Vector2 voteSize = new(120f, 120f);
+    private static readonly Vector2 nextSize = new(300f, 110f);
 
     /// <summary>Builds the result panel under the HUD and the reward overlay over it.</summary>
     public static void Build(GameMgr game, GameObject root, GameObject hud)
@@ -52,14 +54,14 @@ internal static class MainSceneResult
 
         BuildBoard(panel, go);
 
-        var good = StayButton(go, "GoodBtn", ResultClips.Good, ResultClips.GoodButton, new Vector2(-100, ResultCtrl.nextButtonY), new Vector2(120, 120), panel.SendGood);
-        var bad = StayButton(go, "BadBtn", ResultClips.Bad, ResultClips.BadButton, new Vector2(100, ResultCtrl.nextButtonY), new Vector2(120, 120), panel.SendBad);
+        var good = StayButton(go, "GoodBtn", ResultClips.Good, ResultClips.GoodButton, new Vector2(-100, ResultCtrl.nextButtonY), voteSize, panel.SendGood);
+        var bad = StayButton(go, "BadBtn", ResultClips.Bad, ResultClips.BadButton, new Vector2(100, ResultCtrl.nextButtonY), voteSize, panel.SendBad);
         panel.goodText = WidgetUi.Text("GoodText", good.GameObject, new Vector2(0, -82), new Vector2(180, 40), 28, Caption);
         panel.badText = WidgetUi.Text("BadText", bad.GameObject, new Vector2(0, -82), new Vector2(180, 40), 28, Caption);
         panel._button = [good, bad];
 
-        var main = StayButton(go, "ConstructionBtn", ResultClips.NextMain, ResultClips.NextMainButton, new Vector2(0, ResultCtrl.nextButtonY), new Vector2(300, 110), panel.Hide);
-        var next = StayButton(go, "NextStageBtn", ResultClips.NextStage, ResultClips.NextStageButton, new Vector2(ResultCtrl.nextButtonX, ResultCtrl.nextButtonY), new Vector2(300, 110), panel.GoNext);
+        var main = StayButton(go, "ConstructionBtn", ResultClips.NextMain, ResultClips.NextMainButton, new Vector2(0, ResultCtrl.nextButtonY), nextSize, panel.Hide);
+        var next = StayButton(go, "NextStageBtn", ResultClips.NextStage, ResultClips.NextStageButton, new Vector2(ResultCtrl.nextButtonX, ResultCtrl.nextButtonY), nextSize, panel.GoNext);
         panel.mainText = NextCaption(main, "MainText");
         panel.nextText = NextCaption(next, "NextText");
         panel._nextButton = [main, next];
@@ -104,13 +106,7 @@ internal static class MainSceneResult
 
     private static StayAniCtrl StayButton(GameObject parent, string name, StayAnimations stay, ButtonAnimations press, Vector2 position, Vector2 size, Action onClick)
     {
-        var ani = SkeletonWidgets.Staying(parent, name, stay, position, size);
-        var skeleton = ani.GetComponent<Engine.Skeleton.SkeletonGraphic>()!;
-        skeleton.RaycastTarget = true;
-        var button = ani.AddComponent<SpineButtonCtrl>();
-        button.pointerDownAnimationName = press.Press;
-        button.pointerUpAnimationName = press.Release;
-        button.isPlayOnStart = true;
+        var ani = SkeletonWidgets.StayingButton(parent, name, stay, press, position, size, out var button);
         button.onPointerClick.AddListener(onClick);
         return ani;
     }

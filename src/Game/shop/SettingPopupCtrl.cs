@@ -180,7 +180,7 @@ public sealed class SettingPopupCtrl : SlidePopupCtrl
     public void OnClickEndQuiz()
     {
         var game = Game;
-        if (game.quizMode == QuizMode.Competition && game.remainRankRewardTime <= 0 && Data.isRankReward)
+        if (game.quizMode == QuizMode.Competition && game.isRankRewardDue)
             game.noticePopupCtrl.ShowAsk(DataMgr.GetLocalText("askRenounceRankReward"), RenounceRankRewardAndEndQuiz);
         else EndQuiz();
     }

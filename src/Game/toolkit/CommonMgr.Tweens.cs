@@ -62,9 +62,9 @@ public sealed partial class CommonMgr
 
     /// <summary>
     /// A routine for the caller to start on one of its components: while the object is active itself, fades the
-    /// label out over d seconds, waits d, fades it in over d, waits d. The object is tested at the top of each cycle.
+    /// label or image out over d seconds, waits d, fades it in over d, waits d. The object is tested at the top of each cycle.
     /// </summary>
-    public IEnumerator FadeOutAndIn(GameObject obj, Label text, float d)
+    public IEnumerator FadeOutAndIn(GameObject obj, Graphic text, float d)
     {
         var wait = new WaitForSeconds(d);
         while (obj.ActiveSelf)

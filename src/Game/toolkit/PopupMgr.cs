@@ -114,7 +114,7 @@ public sealed class PopupMgr : Component
     {
         var game = GameMgr.instance;
         if (game == null || !game.IsQuizLeavable()) return;
-        if (game.quizMode == QuizMode.Competition && game.remainRankRewardTime <= 0 && DataMgr.instance is { isRankReward: true })
+        if (game.quizMode == QuizMode.Competition && game.isRankRewardDue)
         {
             StopRoutine(renounceRoutine);
             renounceRoutine = StartRoutine(AskRenounceWhenHidden(game.exitPopupCtrl));

@@ -65,7 +65,7 @@ public sealed class BuildMenuCtrl : Component
         buildingTr = skinTransform.Parent ?? skinTransform;
         building = buildingTr.GameObject.GetComponent<BuildingCtrl>();
         this.isBuildComplete = isBuildComplete;
-        StartRoutine(FollowRoutine());
+        StartRoutine(GameMgr.FollowOnCanvas(rt, buildingTr));
         if (building?.info == null)
         {
             Log.Warning($"BuildMenuCtrl: '{buildingTr.GameObject.Name}' is no building of a construction");
@@ -257,15 +257,5 @@ public sealed class BuildMenuCtrl : Component
         lightHole.SetActive(false);
         yield return waitOne;
         GameObject.SetActive(false);
-    }
-
-    private IEnumerator FollowRoutine()
-    {
-        var game = GameMgr.instance;
-        while (true)
-        {
-            if (game != null && buildingTr != null) rt.AnchoredPosition = game.ConvertWorldPosToCanvasPos(buildingTr.Position);
-            yield return null;
-        }
     }
 }

@@ -28,7 +28,7 @@ public sealed class BuildingFocusCtrl : Component
         StopAllRoutines();
         Tween.KillAll(unmaskRt.GameObject);
         target = skinTransform.Parent ?? skinTransform;
-        StartRoutine(FollowRoutine());
+        StartRoutine(GameMgr.FollowOnCanvas(unmaskRt, target));
         unmaskRt.LocalScale = releaseScale;
         ScaleHole(releaseScale, focusScale);
     }
@@ -66,16 +66,6 @@ public sealed class BuildingFocusCtrl : Component
     {
         writeScale ??= v => unmaskRt.LocalScale = v;
         Tween.Value(unmaskRt.GameObject, from, to, duration, writeScale).SetEase(Ease.OutCubic);
-    }
-
-    private IEnumerator FollowRoutine()
-    {
-        var game = GameMgr.instance;
-        while (true)
-        {
-            if (game != null && target != null) unmaskRt.AnchoredPosition = game.ConvertWorldPosToCanvasPos(target.Position);
-            yield return null;
-        }
     }
 
     private IEnumerator HideRoutine()

@@ -35,18 +35,6 @@ public sealed class ConstructionGridAdapter : Component, IGridAdapter
         grid.ResetItems();
     }
 
-    public void AddItemsAt(int index, List<ConstructionItemModel> items)
-    {
-        Data.InsertRange(index, items);
-        grid.InsertItems(index, items.Count);
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        Data.RemoveRange(index, count);
-        grid.RemoveItems(index, count);
-    }
-
     /// <summary>Scrolls at once to the item; to the very top of the list for the first.</summary>
     public void ScrollTo(int index)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using LetterTown.Engine;
 using LetterTown.Engine.Input;
@@ -379,6 +380,20 @@ public sealed partial class GameMgr
         var v = cam.cam.WorldToViewport(worldPos);
         var size = canvasRt.Size;
         return new Vector2(v.X * size.X - size.X * 0.5f, v.Y * size.Y - size.Y * 0.5f);
+    }
+
+    /// <summary>
+    /// A routine for the caller to start on one of its components: every frame it keeps the UI rectangle over the
+    /// world object; with no object, or no game manager when it starts, the rectangle stays where it is.
+    /// </summary>
+    public static IEnumerator FollowOnCanvas(RectTransform rt, Transform? target)
+    {
+        var game = instance;
+        while (true)
+        {
+            if (game != null && target != null) rt.AnchoredPosition = game.ConvertWorldPosToCanvasPos(target.Position);
+            yield return null;
+        }
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

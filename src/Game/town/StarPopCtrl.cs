@@ -52,7 +52,7 @@ public sealed class StarPopCtrl : Component
             if (info != null && GameObject.ActiveInHierarchy)
             {
                 buildingTr = GameMgr.instance?.GetBuildingTr(info)?.Parent;
-                followRoutine = StartRoutine(FollowRoutine());
+                followRoutine = StartRoutine(GameMgr.FollowOnCanvas(rt, buildingTr));
                 pulseRoutine = StartRoutine(PulseRoutine());
                 RefreshStarText();
                 isActive = true;
@@ -159,16 +159,6 @@ public sealed class StarPopCtrl : Component
     private static void MarkListForRebuild()
     {
         if (GameMgr.instance?.constructionPopupCtrl is { } list) list.isUseStar = true;
-    }
-
-    private IEnumerator FollowRoutine()
-    {
-        var game = GameMgr.instance;
-        while (true)
-        {
-            if (game != null && buildingTr != null) rt.AnchoredPosition = game.ConvertWorldPosToCanvasPos(buildingTr.Position);
-            yield return null;
-        }
     }
 
     private IEnumerator PulseRoutine()

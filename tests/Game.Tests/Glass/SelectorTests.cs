@@ -13,6 +13,7 @@ public sealed class SelectorTests
     {
         using var host = new HeadlessHost();
         UiSystem.Install(host.Runtime);
+        ToolkitObjects.CreateCommonMgr();
         var image = Ui.Create<Image>("Selector", Ui.CreateCanvas("Board").GameObject);
         var selector = image.AddComponent<SelectorCtrl>();
         selector.image = image;

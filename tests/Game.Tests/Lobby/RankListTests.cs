@@ -1,4 +1,5 @@
 using LetterTown.Game;
+using LetterTown.Sdk;
 
 namespace LetterTown.Game.Tests.Lobby;
 
@@ -135,6 +136,33 @@ public sealed class RankListTests : IDisposable
     }
 
     [Fact]
+    public void A_page_answer_meant_for_an_earlier_opening_changes_nothing_in_the_next_one()
+    {
+        var rig = Rig(rivals: 45);
+        rig.ReportScore(1);
+        var lobby = rig.Open();
+        rig.Platform.Services.Options.ResponseDelay = 1;
+        rig.PullPastEnd();
+        Assert.True(rig.Rig.StepUntil(() => lobby.isLoadingMore, 0.6), "no page was asked for");
+        lobby.GameObject.SetActive(false);
+        rig.Rig.Host.Step(1);
+        lobby.GameObject.SetActive(true);
+        rig.LetGo();
+        Assert.True(rig.Rig.Logged("overtaken by a newer one"), "the page answered before the lobby opened again");
+        rig.WaitShown();
+        rig.Rig.Host.StepSeconds(1.5);
+        Assert.False(rig.SpinnerShown);
+        Assert.False(lobby.isLoadingMore);
+        Assert.Equal(Enumerable.Range(1, 20), rig.Items.Select(i => i.info!.rank));
+
+        // this opening's own pages still come and follow on from its first
+        rig.PullPastEnd();
+        Assert.True(rig.Rig.StepUntil(() => rig.Items.Count == 40 && !lobby.isLoadingMore, 3), "the page of this opening never came");
+        Assert.Equal(Enumerable.Range(1, 40), rig.Items.Select(i => i.info!.rank));
+        Assert.Equal(40, lobby.itemCount);
+    }
+
+    [Fact]
     public void Signed_out_the_offline_ranking_is_listed_and_no_page_is_ever_asked_for()
     {
         var rig = Rig(signedIn: false);
@@ -153,7 +181,7 @@ public sealed class RankListTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
-    public void A_player_without_a_place_is_told_on_every_opening_and_an_empty_board_shows_placeholders(int rank)
+    public void A_player_without_a_place_is_told_on_every_opening_and_the_board_and_the_boast_show_no_rank(int rank)
     {
         var rig = Rig(rivals: 0);
         rig.Platform.myRankInfo!.rank = rank;
@@ -164,6 +192,13 @@ public sealed class RankListTests : IDisposable
         Assert.Equal(("---", "---", "---", "word_icon_rank__7th_icon"), (first.rankText.Text, first.nameText.Text, first.pointText.Text, first.icon.Sprite));
         Assert.Equal(("---", "word_icon_rank__7th_icon"), (lobby.userRankText.Text, lobby.userRankIcon.Sprite));
         Assert.True(rig.Rig.StepUntil(() => IsRankNoticeShown(rig), 2), "no rank notice");
+
+        // the boast names no rank either
+        lobby.shareSheet = new ShareSheet(new ShareOptions { GetEnvironment = _ => null });
+        var mine = rig.Platform.myRankInfo!;
+        lobby.Share();
+        Assert.True(rig.Rig.StepUntil(() => !lobby.isSharing, 3), "the share sheet never answered");
+        Assert.Equal(1, rig.Count("the text was: " + string.Format(DataMgr.GetLocalText("boastMessage_android"), mine.userName, mine.point, "---")));
 
         rig.Game.noticePopupCtrl.GameObject.SetActive(false);
         lobby.OnClickClose();

@@ -182,20 +182,4 @@ public sealed class ConstructionListTests
         Assert.Equal("Built", ListRig.Row(popup, 0).descText.Text);
         Assert.Equal("Locked", ListRig.Row(popup, 3).descText.Text);
     }
-
-    [Fact]
-    public void TheGridAdapterInsertsAndRemovesItems()
-    {
-        using var rig = ListRig.Ready(current: 5);
-        var popup = ListRig.Open(rig);
-        var adapter = popup.gridAdapter;
-        var extra = new ConstructionItemModel { info = MapFixture.Row(rig, 30), popup = popup };
-        adapter.AddItemsAt(1, [extra]);
-        Assert.Equal([5, 30, 0], adapter.Data.Take(3).Select(m => m.info.id));
-        Assert.Equal(30, ListRig.Rows(popup)[1].info!.id);
-        adapter.RemoveItemsFrom(1, 1);
-        Assert.Equal(popup.chapterData, adapter.Data.Select(m => m.info));
-        Assert.Equal(0, ListRig.Rows(popup)[1].info!.id);
-        Assert.Empty(rig.Errors());
-    }
 }

@@ -64,6 +64,22 @@ public static class SkeletonWidgets
         return stay;
     }
 
+    /// <summary>
+    /// A staying widget that is also a button: it takes taps, plays its release pose from the start and its press
+    /// animations on the finger; hidden until <see cref="StayAniCtrl.SetActive"/> shows it.
+    /// </summary>
+    public static StayAniCtrl StayingButton(GameObject parent, string name, StayAnimations stay, ButtonAnimations press,
+        Vector2 position, Vector2 size, out SpineButtonCtrl button)
+    {
+        var ani = Staying(parent, name, stay, position, size);
+        ani.GetComponent<SkeletonGraphic>()!.RaycastTarget = true;
+        button = ani.AddComponent<SpineButtonCtrl>();
+        button.pointerDownAnimationName = press.Press;
+        button.pointerUpAnimationName = press.Release;
+        button.isPlayOnStart = true;
+        return ani;
+    }
+
     private static SpineAniCtrl AddAppearing(GameObject go, AppearAnimations names)
     {
         var ani = go.AddComponent<SpineAniCtrl>();
