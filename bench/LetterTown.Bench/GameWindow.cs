@@ -20,9 +20,9 @@ internal sealed class GameWindow
     private int _touchFrames = -1;
 
     public Runtime Runtime { get; private set; } = null!;
-    /// <summary>Seconds from process start to the first drawn frame (the title), to the touch, to the game scene's first frame, to its first frame with its set-up done and to its first interactive frame (a touch reaches the town, not the loading panel).</summary>
+    /// <summary>Seconds from Main (see <see cref="ProcessClock"/>) to the first drawn frame (the title), to the touch, to the game scene's first frame, to its first frame with its set-up done and to its first interactive frame (a touch reaches the town, not the loading panel).</summary>
     public double TitleFrame, Touched, GameFirstFrame, GameSetUp, GameInteractive;
-    /// <summary>Seconds from process start to the window's creation (fonts and atlas loaded), to the boot (device and textures ready) and to the boot's end (title scene built).</summary>
+    /// <summary>Seconds from Main to the window's creation (fonts and atlas loaded), to the boot (device and textures ready) and to the boot's end (title scene built).</summary>
     public double WindowCreated, BootStarted, BootEnded;
     /// <summary>What a touch at the centre hit on the first interactive frame, and the loading panel's alpha then (0 when gone).</summary>
     public string InteractiveTarget = "";
@@ -31,8 +31,6 @@ internal sealed class GameWindow
     /// <summary>Bytes the main thread allocated inside engine steps (input to scene switch) since the game scene was interactive.</summary>
     public long StepBytes { get; private set; }
     private long _stepStart;
-
-    public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     /// <summary>
     /// Runs the window; <paramref name="frame"/> gets each drawn frame once the game scene is interactive, with the
@@ -44,14 +42,14 @@ internal sealed class GameWindow
         GameClips.Prepare(); // as the desktop program does
         return DesktopHost.Run(new[] { "--data-dir", dataDir }, (runtime, options, host) =>
         {
-            w.BootStarted = SinceProcessStart();
+            w.BootStarted = ProcessClock.Now();
             w.Runtime = runtime;
             GameBoot.Options = new GameOptions { Language = options.Lang, Quit = () => host.QuitRequested = true };
             GameBoot.Start(runtime);
-            w.BootEnded = SinceProcessStart();
+            w.BootEnded = ProcessClock.Now();
         }, setup =>
         {
-            w.WindowCreated = SinceProcessStart();
+            w.WindowCreated = ProcessClock.Now();
             setup.Unthrottled = true;
             setup.EarlyClips = TitleScene.EarlyClips; // as the desktop program does
             setup.FrameDrawn = calls =>
@@ -67,7 +65,7 @@ internal sealed class GameWindow
     /// <summary>Title, touch, game scene: notes when each is first drawn.</summary>
     private void Approach()
     {
-        if (TitleFrame == 0) TitleFrame = SinceProcessStart();
+        if (TitleFrame == 0) TitleFrame = ProcessClock.Now();
         var title = TitleMgr.instance;
         var center = new Vector2(Runtime.ScreenWidth * 0.5f, Runtime.ScreenHeight * 0.5f);
         if (_touchFrames < 0 && title != null && title.touchBtn.GameObject.ActiveInHierarchy)
@@ -75,7 +73,7 @@ internal sealed class GameWindow
             // a new save resets the preferences during the title's load: the tutorial is marked seen after it
             App.Preferences.SetInt(GameMgr.tutorialPref, 1);
             Runtime.Input.QueueDown(0, center);
-            Touched = SinceProcessStart();
+            Touched = ProcessClock.Now();
             _touchFrames = 0;
         }
         else if (_touchFrames == 0)
@@ -85,15 +83,15 @@ internal sealed class GameWindow
         }
         var game = GameMgr.instance;
         if (game == null) return;
-        if (GameFirstFrame == 0) GameFirstFrame = SinceProcessStart();
-        if (GameSetUp == 0 && game.isInitComplete) GameSetUp = SinceProcessStart();
+        if (GameFirstFrame == 0) GameFirstFrame = ProcessClock.Now();
+        if (GameSetUp == 0 && game.isInitComplete) GameSetUp = ProcessClock.Now();
         if (!game.isInitComplete) return;
         // interactive: a touch at the centre would reach the town, not the loading panel (which lets touches
         // through while it fades out for a returning player)
         var topmost = UiSystem.Of(Runtime)?.RaycastTopmost(center);
         var panel = game.loadingPanel.GameObject;
         if (panel.ActiveInHierarchy && topmost != null && topmost.Transform.IsChildOf(panel.Transform)) return;
-        GameInteractive = SinceProcessStart();
+        GameInteractive = ProcessClock.Now();
         InteractiveTarget = topmost?.Name ?? "nothing";
         PanelAlphaWhenInteractive = panel.ActiveInHierarchy ? game.loadingPanel.Alpha : 0f;
         Runtime.AddSystem(FramePhase.Input, () => _stepStart = GC.GetAllocatedBytesForCurrentThread());

@@ -16,6 +16,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ProcessClock.MainStarted();
         if (args.Length == 0 || !Benchmarks.TryGetValue(args[0], out var run))
         {
             Console.Error.WriteLine("usage: LetterTown.Bench BENCHMARK [options]");

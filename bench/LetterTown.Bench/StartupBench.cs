@@ -24,12 +24,13 @@ public static class StartupBench
         var touchToSetUp = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
-            var b = GameWindow.D(GameWindow.Child("startup", "bare")[0][0]);
+            var bareLine = GameWindow.Child("startup", "bare")[0];
+            var b = GameWindow.D(bareLine[0]);
             var lines = GameWindow.Child("startup", "game", dir);
             var g = lines[0];
             double t = GameWindow.D(g[0]), touched = GameWindow.D(g[1]), first = GameWindow.D(g[2]), setUp = GameWindow.D(g[3]), ready = GameWindow.D(g[4]);
             Console.WriteLine(FormattableString.Invariant(
-                $"run {i + 1}{(i == 0 ? " (fresh data folder)" : "")}: bare first frame {b:0.000} s; title first frame {t:0.000} s ({t / b:0.00} x bare; window created at {GameWindow.D(g[5]):0.000} s, boot {GameWindow.D(g[6]):0.000}-{GameWindow.D(g[7]):0.000} s); touch at {touched:0.000} s, game scene first frame +{first - touched:0.000} s, set up +{setUp - touched:0.000} s, interactive (a touch reaches the town) +{ready - touched:0.000} s"));
+                $"run {i + 1}{(i == 0 ? " (fresh data folder)" : "")}: bare first frame {b:0.000} s; title first frame {t:0.000} s ({t / b:0.00} x bare, whose window was made at {GameWindow.D(bareLine[1]):0.000} s and device ready at {GameWindow.D(bareLine[2]):0.000} s; window created at {GameWindow.D(g[5]):0.000} s, boot {GameWindow.D(g[6]):0.000}-{GameWindow.D(g[7]):0.000} s); touch at {touched:0.000} s, game scene first frame +{first - touched:0.000} s, set up +{setUp - touched:0.000} s, interactive (a touch reaches the town) +{ready - touched:0.000} s"));
             foreach (var hit in lines.Where(l => l[0] == "touched")) Console.WriteLine($"  first interactive frame: a touch at the centre hits {hit[1]}, loading panel alpha {hit[2]}");
             foreach (var marks in lines.Where(l => l[0] == "marks")) Console.WriteLine("  steps: " + string.Join(", ", marks[1..]).Replace('_', ' '));
             bare.Add(b);
@@ -52,10 +53,11 @@ public static class StartupBench
 
     private static int RunGame(string dir) => GameWindow.Run(dir, (w, _, _) =>
     {
+        double now = ProcessClock.Now(), o = ProcessClock.MainOffset();
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "result {0:0.0000} {1:0.0000} {2:0.0000} {3:0.0000} {4:0.0000} {5:0.0000} {6:0.0000} {7:0.0000}",
-            w.TitleFrame, w.Touched, w.GameFirstFrame, w.GameSetUp, w.GameInteractive, w.WindowCreated, w.BootStarted, w.BootEnded));
+            w.TitleFrame + o, w.Touched + o, w.GameFirstFrame + o, w.GameSetUp + o, w.GameInteractive + o, w.WindowCreated + o, w.BootStarted + o, w.BootEnded + o));
         Console.WriteLine(FormattableString.Invariant($"result touched {w.InteractiveTarget} {w.PanelAlphaWhenInteractive:0.00}"));
-        double now = GameWindow.SinceProcessStart();
+        now += o;
         Console.WriteLine("result marks " + string.Join(' ', StartupMarks.Snapshot().Select(m =>
             FormattableString.Invariant($"{m.Step.Replace(' ', '_')}={now - m.SecondsAgo:0.000}"))));
         return true;
@@ -65,26 +67,31 @@ public static class StartupBench
     {
         using var game = new BareWindow();
         game.Run();
-        Console.WriteLine(FormattableString.Invariant($"result {game.FirstFrame:0.0000}"));
+        double o = ProcessClock.MainOffset();
+        Console.WriteLine(FormattableString.Invariant($"result {game.FirstFrame + o:0.0000} {game.WindowMade + o:0.0000} {game.DeviceReady + o:0.0000}"));
         return 0;
     }
 
     /// <summary>A MonoGame window of the desktop program's size that clears itself once and quits.</summary>
     private sealed class BareWindow : Microsoft.Xna.Framework.Game
     {
-        public double FirstFrame;
+        /// <summary>Seconds from Main to the window's creation, the device's and the first frame.</summary>
+        public double WindowMade, DeviceReady, FirstFrame;
 
         public BareWindow()
         {
+            WindowMade = ProcessClock.Now();
             _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this) { PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960 };
         }
+
+        protected override void LoadContent() => DeviceReady = ProcessClock.Now();
 
         protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
         {
             GraphicsDevice.Clear(XColor.Beige);
             base.Draw(gameTime);
             if (FirstFrame != 0) return;
-            FirstFrame = GameWindow.SinceProcessStart();
+            FirstFrame = ProcessClock.Now();
             Exit();
         }
     }

@@ -47,7 +47,7 @@ public static class DesktopHost
 
     private static int RunWindow(CommandLine options, Task<StartupContent> starting, Action<Runtime, CommandLine, HostSetup> boot, Action<HostSetup>? configure)
     {
-        var clips = new SoundBankClips(new SoundBank());
+        Task<SoundBankClips> clips = null!;
         AtlasSprites? sprites = null;
         HostSetup setup = null!;
         setup = new HostSetup
@@ -66,17 +66,23 @@ public static class DesktopHost
                 var ui = UiSystem.Install(runtime);
                 ui.TextMetrics = new FontTextMetrics(starting.Result.FontsLoading);
                 ui.SpriteSizes = sprites;
-                AudioSystem.Install(starting.Result.Audio, clips);
+                AudioSystem.Install(starting.Result.Audio, clips.Result);
                 boot(runtime, options, setup);
             },
-            FirstFrameDrawn = clips.StartBank,
+            FirstFrameDrawn = () => clips.Result.StartBank(),
             Quit = () => App.Info.NotifyQuitting(),
         };
         configure?.Invoke(setup);
-        clips.Prepare(setup.EarlyClips);
+        // the sound bank is made, and the first scene's clips begun, on a worker: the window opens meanwhile
+        var early = setup.EarlyClips;
+        clips = Task.Run(() =>
+        {
+            var bank = new SoundBankClips(new SoundBank());
+            bank.Prepare(early);
+            return bank;
+        });
         try
         {
-            StartupMarks.Mark("window made");
             using var signals = new QuitSignals(() => setup.QuitRequested = true);
             using var game = new LetterTownGame(options, setup);
             game.Run();

@@ -37,9 +37,10 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
 
     public LetterTownGame(CommandLine options, HostSetup setup)
     {
+        StartupMarks.Mark("window made");
         _options = options;
         _setup = setup;
-        // the content loads and the game boots on a worker while the window and its device are made
+        // the content loads, and the game boots and takes its first step, on a worker while the device is made
         _content = Task.Factory.StartNew(setup.Content, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var (width, height) = TargetSize(options.WindowWidth, options.WindowHeight);
         _booting = _content.ContinueWith(_ =>
@@ -47,6 +48,8 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
             var runtime = new Runtime();
             runtime.SetScreenSize(width, height);
             setup.Boot(runtime);
+            // the first scene's first step too (no time passes), so that the first frame finds it started and laid out
+            runtime.Step(0);
             return runtime;
         }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         _toScreen = ToScreen; // made once: a method group passed each frame would allocate a delegate per frame

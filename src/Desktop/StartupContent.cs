@@ -9,8 +9,8 @@ namespace LetterTown.Desktop;
 
 /// <summary>
 /// What the window needs from the disk, loaded on their own threads while the window and its device are made:
-/// the fonts, the folders, the settings, the sprites' sizes, the UI fonts, the atlas (its cache read while the fonts
-/// are looked up, then checked against them) and the sound device. The boot waits only for the settings, and for
+/// the fonts, the folders, the settings, the sprites' sizes, the UI fonts, the atlas (its cache read once the window
+/// exists, then checked against the fonts) and the sound device. The boot waits only for the settings, and for
 /// the fonts and sizes when it first lays out with them; the first frame for the atlas too. An unusable data
 /// folder, bad settings or a missing font become a <see cref="StartupException"/>.
 /// </summary>
@@ -20,7 +20,7 @@ public sealed class StartupContent : IDisposable
     private readonly Task<FontSet> _fonts;
     private readonly Task<FontLibrary> _library;
     private readonly Task<IReadOnlyDictionary<string, Vector2>> _sizes;
-    private readonly Task<AtlasSet> _atlas;
+    private readonly Lazy<Task<AtlasSet>> _atlas;
     private readonly Task<IAudioBackend> _audio;
 
     private StartupContent(string? dataDir, bool openAudio)
@@ -47,12 +47,15 @@ public sealed class StartupContent : IDisposable
         }
         StartupMarks.Mark("paths");
         _settings = Start(GameSettings.LoadInstalled);
-        var cached = Start(() => Atlas.ReadCache(paths.Cache, Log.Info));
-        _atlas = Start(() =>
+        _atlas = new Lazy<Task<AtlasSet>>(() =>
         {
-            var atlas = Atlas.ForFonts(cached.GetAwaiter().GetResult(), paths.Cache, _fonts.GetAwaiter().GetResult(), Log.Info);
-            StartupMarks.Mark("atlas ready");
-            return atlas;
+            var cached = Start(() => Atlas.ReadCache(paths.Cache, Log.Info));
+            return Start(() =>
+            {
+                var atlas = Atlas.ForFonts(cached.GetAwaiter().GetResult(), paths.Cache, _fonts.GetAwaiter().GetResult(), Log.Info);
+                StartupMarks.Mark("atlas ready");
+                return atlas;
+            });
         });
         _audio = openAudio
             ? Start(() => (IAudioBackend?)MonoGameAudioBackend.TryCreate() ?? new SilentAudioBackend())
@@ -79,12 +82,16 @@ public sealed class StartupContent : IDisposable
     /// <exception cref="StartupException">No Hangul font is installed.</exception>
     public FontLibrary WaitForFonts() => Join(() => _library.GetAwaiter().GetResult());
 
-    /// <summary>The atlas (read from the cache, or drawn and cached when the cache does not fit the fonts).</summary>
-    public Task<AtlasSet> AtlasLoading => _atlas;
+    /// <summary>
+    /// The atlas (read from the cache, or drawn and cached when the cache does not fit the fonts), begun on the first
+    /// call: the window asks for it once it has been made, since the read's tens of megabytes of fresh memory slow the
+    /// window's creation beside it, and the device takes longer than the read.
+    /// </summary>
+    public Task<AtlasSet> AtlasLoading => _atlas.Value;
 
     /// <summary>Waits for the fonts and the atlas.</summary>
     /// <exception cref="StartupException">No Hangul font is installed.</exception>
-    public (FontSet Fonts, AtlasSet Atlas) WaitForAtlas() => Join(() => (_fonts.GetAwaiter().GetResult(), _atlas.GetAwaiter().GetResult()));
+    public (FontSet Fonts, AtlasSet Atlas) WaitForAtlas() => Join(() => (_fonts.GetAwaiter().GetResult(), AtlasLoading.GetAwaiter().GetResult()));
 
     private static T Join<T>(Func<T> wait)
     {
@@ -103,7 +110,7 @@ public sealed class StartupContent : IDisposable
 
     public void Dispose()
     {
-        Task.WaitAny(_atlas); // the atlas may still be drawing with the fonts
+        if (_atlas.IsValueCreated) Task.WaitAny(_atlas.Value); // the atlas may still be drawing with the fonts
         if (_fonts.IsCompletedSuccessfully) _fonts.Result.Dispose();
         if (_library.IsCompletedSuccessfully) _library.Result.Dispose();
     }

@@ -30,12 +30,15 @@ public static class TitleScene
 
         var canvas = Ui.CreateCanvas("Canvas");
         var root = canvas.GameObject;
-        TitleBackdrop.Build(root);
+        // the backdrop, the title and the version: not drawn while the intro card covers them
+        var scenery = Ui.Create("Scenery", root);
+        scenery.Rect().Stretch();
+        TitleBackdrop.Build(scenery);
 
-        var title = TitleUi.Picture("Title", root, "title_kor", TitleUi.Centre, new Vector2(0f, 235f), new Vector2(640f, 392f), Color.White);
+        var title = TitleUi.Picture("Title", scenery, "title_kor", TitleUi.Centre, new Vector2(0f, 235f), new Vector2(640f, 392f), Color.White);
         title.PreserveAspect = true;
 
-        var ver = TitleUi.Text("VerText", root, new Vector2(1f, 1f), new Vector2(-24f, -34f), new Vector2(360f, 44f), 26f,
+        var ver = TitleUi.Text("VerText", scenery, new Vector2(1f, 1f), new Vector2(-24f, -34f), new Vector2(360f, 44f), 26f,
             new Color(1f, 1f, 1f, 0.95f), new Color(0.1f, 0.25f, 0.45f, 0.45f), TextAnchor.MiddleRight);
         ver.Bold = false;
 
@@ -59,6 +62,9 @@ public static class TitleScene
         var bg = TitleUi.Fill("IntroBackground", root, "bi_bg", Color.White);
         var logo = TitleUi.Picture("Logo", bg.GameObject, "bi_logo", TitleUi.Centre, new Vector2(0f, 40f), new Vector2(360f, 360f), Color.White);
         logo.PreserveAspect = true;
+        var cover = bg.AddComponent<IntroCover>();
+        cover.card = bg;
+        cover.scenery = scenery;
 
         var sound = root.AddComponent<AudioSource>();
         sound.Loop = false;

@@ -28,12 +28,15 @@ public class TitleIntroTests
             Assert.False(rig.TouchShown);
             var top = rig.Host.DrawnSprites().Last(s => s.Kind == DrawKind.Sprite);
             Assert.Equal((t.biBg.Sprite, new LetterTown.Engine.Rect(0, 0, 540, 960)), (top.Sprite, top.Bounds));
+            // and the scenery beneath the opaque card is not drawn at all, so the first frame needs only the card
+            Assert.All(rig.Host.DrawnSprites(), s => Assert.Equal(t.biBg.Sprite, s.Sprite));
 
             At(0.30); Assert.InRange(t.biLogo.Alpha, 0.3f, 0.7f);             // the logo fades in over 0.5 s
             At(0.60); Assert.Equal((1f, 1f), (t.biLogo.Alpha, t.biBg.Alpha));
             At(1.00); Assert.Equal((1f, 1f), (t.biLogo.Alpha, t.biBg.Alpha)); // and holds until 1 s after it began
             Assert.Empty(audio.Started());
             At(1.30); Assert.InRange(t.biBg.Alpha, 0.3f, 0.7f);               // logo and background fade out together
+            Assert.Contains(rig.Host.DrawnSprites(), s => s.Sprite == "building_000_1"); // over the scenery again
             Assert.Equal(t.biBg.Alpha, t.biLogo.Alpha, 3);
             Assert.Equal(heard ? new[] { TitleScene.TitleSoundClip } : Array.Empty<string>(), audio.Started());
             At(1.55); Assert.Equal((0f, 0f), (t.biLogo.Alpha, t.biBg.Alpha));
