@@ -25,7 +25,7 @@ public sealed partial class GameMgr
 
     /// <summary>
     /// The cloud-load button: asks, naming the copy's time, then adopts the copy and restarts. A copy that does not
-    /// decode is never offered: the player is told and the save stays as it is.
+    /// decode is never offered, and without a copy there is nothing to ask: the player is told and the save stays as it is.
     /// </summary>
     public void LoadUserDataFromCloud()
     {
@@ -38,7 +38,12 @@ public sealed partial class GameMgr
             noticePopupCtrl.ShowNotice(DataMgr.GetLocalText("loadFail"), null);
             return;
         }
-        var time = data.cloudUser?.GetTime(USER_DATA.SaveTime);
+        if (data.cloudUser == null)
+        {
+            noticePopupCtrl.ShowNotice(DataMgr.GetLocalText("noCloudSave"), null);
+            return;
+        }
+        var time = data.cloudUser.GetTime(USER_DATA.SaveTime);
         var text = time == null
             ? DataMgr.GetLocalText("askLoad")
             : DataMgr.GetLocalText("askLoadWithTime", CommonMgr.instance!.GetTimeString(time));

@@ -34,9 +34,9 @@ internal static class MainSceneTutorial
             number.Text = step;
             number.AddComponent<MainScenePoseFollower>().Init(art, number);
         }
-        Line(go, "Text_puzzle", new Vector2(0, 40));
-        Line(go, "Text_star", new Vector2(0, -45));
-        Line(go, "Text_build", new Vector2(0, -130));
+        Line(go, "Text_puzzle", new Vector2(0, 25));
+        Line(go, "Text_star", new Vector2(0, -60));
+        Line(go, "Text_build", new Vector2(0, -145));
         var play = WidgetUi.Text("Text_play", go, new Vector2(0, -235), new Vector2(600, 80), 56, GoColor);
         play.RectTransform.LocalScale = Vector3.Zero;
         SkeletonWidgets.Appearing(go, "Arrow", TutorialClips.Arrow, new Vector2(0, -340), new Vector2(96, 120));
@@ -45,7 +45,8 @@ internal static class MainSceneTutorial
         touch.Color = Color.Clear;
         touch.RectTransform.Stretch();
         touch.AddComponent<Button>();
-        WidgetUi.Text("Text", touch.GameObject, new Vector2(0, 118), new Vector2(600, 50), 30, TextColor);
+        // under the picture's numbers, clear of the first line
+        WidgetUi.Text("Text", touch.GameObject, new Vector2(0, 140), new Vector2(600, 50), 30, TextColor);
         touch.GameObject.SetActive(false);
 
         go.SetActive(false);

@@ -35,7 +35,7 @@ public class ContentTests
         ["shopTitle"] = 0, ["inviteBonus"] = 0, ["recvNow"] = 0, ["shareMessage_android"] = 0, ["timeGlassDesc"] = 0, ["bonusGlassDesc"] = 0, ["glassGuide"] = 0,
         ["setting"] = 0, ["save"] = 0, ["load"] = 0, ["exit"] = 0, ["endQuiz"] = 0, ["soundOn"] = 0, ["soundOff"] = 0,
         ["vibeOn"] = 0, ["vibeOff"] = 0, ["pushOn"] = 0, ["pushOff"] = 0, ["changeLanguage"] = 0,
-        ["failedAds"] = 0, ["saveSuccess"] = 0, ["saveFail"] = 0, ["dayPush_1"] = 0, ["dayPush_3"] = 0, ["dayPush_7"] = 0,
+        ["failedAds"] = 0, ["saveSuccess"] = 0, ["saveFail"] = 0, ["loadFail"] = 0, ["noCloudSave"] = 0, ["dayPush_1"] = 0, ["dayPush_3"] = 0, ["dayPush_7"] = 0,
         ["glassPush"] = 0, ["sharePush"] = 0, ["askReview"] = 0, ["nextTime"] = 0, ["goReview"] = 0,
         ["lets_1"] = 0, ["lets_2"] = 0, ["lets_3"] = 0, ["lets_4"] = 0, ["shopItem_1"] = 0,
     };

@@ -119,13 +119,14 @@ public sealed class CloudCopyTests
     }
 
     [Fact]
-    public void Without_a_copy_the_load_question_changes_nothing()
+    public void Without_a_copy_the_load_button_says_so_and_changes_nothing()
     {
         using var r = new SettingRig().Open();
         var before = r.Game;
         r.Popup.OnClickLoad();
-        Assert.Equal(DataMgr.GetLocalText("askLoad"), r.Notice.descText.Text);
-        r.Notice.OnClickYes();
+        Assert.Equal(DataMgr.GetLocalText("noCloudSave"), r.Notice.descText.Text);
+        Assert.False(r.Notice.yesBtn.GameObject.ActiveSelf);
+        r.Notice.OnClickOk();
         r.Seconds(3);
         Assert.Same(before, GameMgr.instance);
         Assert.False(r.Data.isLoadGame);
