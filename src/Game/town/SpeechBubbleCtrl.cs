@@ -30,6 +30,8 @@ public sealed class SpeechBubbleCtrl : Component
     public float headHeight = 1.25f;
     public float bubbleScale = 1f;
     public float popTime = 0.3f;
+    /// <summary>Canvas units kept between the bubble and a side of the screen.</summary>
+    public float edgeMargin = 12f;
     public bool isVoice;
     public int voiceIndex;
     public bool isTextDone = true;
@@ -210,7 +212,8 @@ public sealed class SpeechBubbleCtrl : Component
         }
     }
 
-    // the bubble's point sits on the speaker's feet and its tail on the speaker's head, whatever the zoom
+    // the bubble's point sits on the speaker's feet and its tail on the speaker's head, whatever the zoom; near a side
+    // of the screen the bubble moves in so that all of it shows
     private void Follow()
     {
         var game = GameMgr.instance;
@@ -218,7 +221,9 @@ public sealed class SpeechBubbleCtrl : Component
         var feet = game.ConvertWorldPosToCanvasPos(target.Position);
         rt.AnchoredPosition = feet;
         float head = game.ConvertWorldPosToCanvasPos(target.Position + new Vector3(0, headHeight, 0)).Y - feet.Y;
-        imageRt.AnchoredPosition = new Vector2(imageRt.AnchoredPosition.X, head);
+        float room = game.canvasRt.Size.X * 0.5f - imageRt.Size.X * bubbleScale * 0.5f - edgeMargin;
+        float x = room > 0f ? Math.Clamp(0f, -room - feet.X, room - feet.X) : -feet.X;
+        imageRt.AnchoredPosition = new Vector2(x, head);
     }
 
     /// <summary>Pops the bubble in; the wait returned lasts as long.</summary>

@@ -66,6 +66,29 @@ public sealed class SpeechBubbleTests
         Assert.Empty(Voices(rig));
     }
 
+    [Theory]
+    [InlineData(-1.2f)]  // left of the screen's edge
+    [InlineData(-0.45f)] // just inside it
+    [InlineData(0f)]     // in the middle: the bubble stays over the speaker
+    [InlineData(0.47f)]
+    public void TheBubbleStaysWhollyOnScreenBesideASpeakerAtTheEdge(float fromCentre)
+    {
+        using var rig = Quiet();
+        var bubble = rig.Mgr.speechBubbleCtrl;
+        var speaker = Person(rig, "edge");
+        var cam = rig.Mgr.cam.cam;
+        var at = cam.Transform.Position;
+        speaker.Position = new System.Numerics.Vector3(at.X + cam.HalfExtents.X * 2f * fromCentre, at.Y, speaker.Position.Z);
+        bubble.Active(speaker);
+        rig.StepSeconds(0.5);
+
+        var canvas = rig.Mgr.canvasRt.Size.X * 0.5f;
+        float half = bubble.imageRt.Size.X * bubble.bubbleScale * 0.5f;
+        float left = bubble.rt.AnchoredPosition.X + bubble.imageRt.AnchoredPosition.X - half;
+        Assert.InRange(left, -canvas, canvas - 2 * half);
+        if (fromCentre == 0f) Assert.Equal(0f, bubble.imageRt.AnchoredPosition.X, 2);
+    }
+
     [Fact]
     public void TipsNeverRepeatTheLastOneAndTappedPeopleAlternateTheirVoices()
     {
