@@ -67,6 +67,8 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         Window.Title = "LetterTown";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => Refit();
+        Window.KeyDown += (_, e) => _mouse.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _mouse.KeyUp(e.Key);
         Activated += (_, _) => SetActive(true);
         Deactivated += (_, _) => SetActive(false);
         Exiting += (_, _) => _setup.Quit?.Invoke();

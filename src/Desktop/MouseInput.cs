@@ -8,13 +8,15 @@ namespace LetterTown.Desktop;
 /// The mouse as a finger: the left button is finger 0, fed from SDL's own button and motion events so a
 /// click shorter than a frame still counts and a drag follows every motion; with Ctrl held at the press the drag is a
 /// two-finger pinch about the press point (dragging up spreads the fingers). The wheel goes to the input's
-/// wheel notches, Escape is the back key.
+/// wheel notches, Escape is the back key: taken from the window's key events, so that a press shorter than a frame
+/// still counts and a held key's repeats do not.
 /// </summary>
 public sealed class MouseInput
 {
     private SdlMouseEvents? _events;
     private bool _eventsTried;
     private bool _down, _pinch, _escapeHeld, _buttonWasDown;
+    private int _backPresses;
     private int _lastWheel;
     private bool _wheelKnown;
     private NVector2 _pressPoint, _last;
@@ -30,9 +32,8 @@ public sealed class MouseInput
         _lastWheel = mouse.ScrollWheelValue;
         if (wheel != 0 && windowActive) input.QueueWheel(wheel / 120f);
 
-        bool esc = keys.IsKeyDown(Keys.Escape);
-        if (esc && !_escapeHeld && windowActive) input.QueueKey(Key.Back);
-        _escapeHeld = esc;
+        for (; _backPresses > 0; _backPresses--)
+            if (windowActive) input.QueueKey(Key.Back);
 
         bool ctrl = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
         // installed on the first frame, once the window's SDL is up
@@ -95,6 +96,19 @@ public sealed class MouseInput
             input.QueueUp(1, Spread(p, -1));
         }
         else input.QueueUp(0, p);
+    }
+
+    /// <summary>A key went down in the window (a held key repeats this).</summary>
+    public void KeyDown(Keys key)
+    {
+        if (key != Keys.Escape || _escapeHeld) return;
+        _escapeHeld = true;
+        _backPresses++;
+    }
+
+    public void KeyUp(Keys key)
+    {
+        if (key == Keys.Escape) _escapeHeld = false;
     }
 
     /// <summary>The window lost focus: a held button ends as a cancel, with no tap.</summary>
