@@ -14,6 +14,12 @@ public sealed class AnswerCharCtrl : Component, IPointerClickHandler
 {
     public const string charTag = "Char";
     public const string uiLayer = "UI";
+    /// <summary>The gap between a full-size cell and its box, in canvas units.</summary>
+    public const float boxInset = 7f;
+    /// <summary>How far above the box's bottom edge the letter's area starts in a full-size cell.</summary>
+    public const float letterLift = 6f;
+    /// <summary>How far the cursor frame reaches beyond the box in a full-size cell.</summary>
+    public const float cursorOutset = 5f;
 
     public static readonly Color EmptyTextColor = new(0.5f, 0.5f, 0.5f);
     public static readonly Color FocusColor = Rgb(129, 19, 79);
@@ -40,6 +46,23 @@ public sealed class AnswerCharCtrl : Component, IPointerClickHandler
     public bool IsEmpty => GameObject.ActiveSelf && !isSubmit && !isFix;
 
     public static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
+
+    /// <summary>
+    /// Fits the box, the letter and the cursor frame to a cell drawn at <paramref name="scale"/> of the full size,
+    /// so a smaller cell looks like a full one shrunk.
+    /// </summary>
+    public void Fit(float scale, float fullLetterSize)
+    {
+        float inset = boxInset * scale;
+        var box = image.RectTransform;
+        box.OffsetMin = new Vector2(inset, inset);
+        box.OffsetMax = new Vector2(-inset, -inset);
+        text.FontSize = fullLetterSize * scale;
+        text.RectTransform.OffsetMin = new Vector2(0f, letterLift * scale);
+        float outset = cursorOutset * scale;
+        cursor.RectTransform.OffsetMin = new Vector2(-outset, -outset);
+        cursor.RectTransform.OffsetMax = new Vector2(outset, outset);
+    }
 
     public void Init(string answer, AnswerLineCtrl line)
     {

@@ -18,7 +18,7 @@ public sealed class AnswerLineCtrl : Component
 
     public AnswerCharCtrl[] _answerChar = Array.Empty<AnswerCharCtrl>();
     public GridLayoutGroup layout = null!;
-    /// <summary>The letter size in a full-width cell; narrower cells scale it down with their width.</summary>
+    /// <summary>The letter size in a full-size cell; smaller cells scale it down with their size.</summary>
     public float letterSize = 84f;
     public QuestionInfo? info;
     public int lineIndex;
@@ -37,7 +37,10 @@ public sealed class AnswerLineCtrl : Component
 
     private int RightLength => Math.Min(info?.rightLength ?? 0, _answerChar.Length);
 
-    /// <summary>The width of each cell for an answer of that many letters: 173 up to five letters, else 765 shared.</summary>
+    /// <summary>
+    /// The side of each (square) cell for an answer of that many letters: 173 up to five letters, else 765 shared,
+    /// the cells shrinking both ways and staying centred on the line.
+    /// </summary>
     public static float CellWidth(int rightLength) =>
         rightLength > wideCellLetters ? lineWidth / rightLength : wideCellWidth;
 
@@ -55,10 +58,10 @@ public sealed class AnswerLineCtrl : Component
         }
         var game = GameMgr.instance;
         submitIndex = game != null && lineIndex < game._submitIndex.Count ? game._submitIndex[lineIndex] : 0;
-        float width = CellWidth(question.rightLength);
-        layout.CellSize = new Vector2(width, layout.CellSize.Y);
-        float size = letterSize * Math.Min(1f, width / wideCellWidth);
-        foreach (var cell in _answerChar) cell.text.FontSize = size;
+        float side = CellWidth(question.rightLength);
+        layout.CellSize = new Vector2(side, side);
+        float scale = Math.Min(1f, side / wideCellWidth);
+        foreach (var cell in _answerChar) cell.Fit(scale, letterSize);
         layout.Rebuild();
     }
 

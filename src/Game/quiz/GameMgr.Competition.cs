@@ -141,10 +141,14 @@ public sealed partial class GameMgr
         SoundMgr.instance?.PlaySfx(SoundMgr.Quiz_Countdown);
     }
 
-    /// <summary>Time is up: no more input, and the result panel opens over the quiz screen, which it closes itself.</summary>
+    /// <summary>
+    /// Time is up: no more input, a leave-the-quiz question still open is closed unanswered, and the result panel
+    /// opens over the quiz screen, which it closes itself.
+    /// </summary>
     private IEnumerator CompetitionEndRoutine()
     {
         isQuizPlayAvailable = false;
+        if (exitPopupCtrl.GameObject.ActiveSelf) exitPopupCtrl.OnClickClose();
         rankResultPanel.GameObject.SetActive(true);
         yield break;
     }

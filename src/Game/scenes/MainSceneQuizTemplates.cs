@@ -21,6 +21,7 @@ internal static class MainSceneQuizTemplates
     /// <summary>A line of five full cells is 865 units wide; drawn at this scale it fits the 720-unit screen.</summary>
     public const float lineScale = 0.66f;
     public const float rowHeight = cellSize * lineScale + 14f;
+    public const float letterSize = 92f;
 
     public static readonly Color LetterColor = AnswerCharCtrl.FocusColor;
     public static readonly Color HintGlow = Color.FromRgb(0xFFE27A);
@@ -48,7 +49,7 @@ internal static class MainSceneQuizTemplates
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var line = lineObj.AddComponent<AnswerLineCtrl>();
         line.layout = layout;
-        line.letterSize = 92f;
+        line.letterSize = letterSize;
         line._answerChar = new AnswerCharCtrl[cellsPerLine];
         for (int i = 0; i < cellsPerLine; i++) line._answerChar[i] = BuildCell(lineObj, i);
         return row;
@@ -61,33 +62,26 @@ internal static class MainSceneQuizTemplates
         cellObj.Layer = AnswerCharCtrl.uiLayer;
         var cell = cellObj.AddComponent<AnswerCharCtrl>();
 
+        // cells are always square, so the box and the cursor frame are drawn whole and scale as one piece
         var box = Ui.Create<Image>("Box", cellObj);
         box.Sprite = "word_play__box_empty";
-        box.Type = ImageType.Sliced;
-        var boxRt = box.RectTransform;
-        boxRt.Stretch();
-        boxRt.OffsetMin = new Vector2(7, 7);
-        boxRt.OffsetMax = new Vector2(-7, -7);
+        box.RectTransform.Stretch();
 
         var text = Ui.Create<Label>("Text", box.GameObject);
         text.Alignment = TextAnchor.MiddleCenter;
         text.Bold = true;
-        text.FontSize = 92f;
         text.RaycastTarget = false;
         text.RectTransform.Stretch();
-        text.RectTransform.OffsetMin = new Vector2(0, 6);
 
         var cursor = Ui.Create<Image>("Cursor", box.GameObject);
         cursor.Sprite = "cell_cursor_frame";
-        cursor.Type = ImageType.Sliced;
         cursor.RaycastTarget = false;
         cursor.RectTransform.Stretch();
-        cursor.RectTransform.OffsetMin = new Vector2(-5, -5);
-        cursor.RectTransform.OffsetMax = new Vector2(5, 5);
 
         cell.image = box;
         cell.text = text;
         cell.cursor = cursor;
+        cell.Fit(1f, letterSize);
         return cell;
     }
 

@@ -9,7 +9,8 @@ namespace LetterTown.Game;
 /// when a screen asks for a reward, and pays at the end of the frame in which a watched video closed. A
 /// request while no video is loaded shows the busy panel for at most 3 seconds and shows the video the
 /// moment it loads. Created with the title scene's managers and kept across scene loads; initialised by
-/// the data manager's last load step each time its chain completes.
+/// the data manager's last load step each time its chain completes. While a video is up the back key is
+/// locked, so it cannot reach the screen under the video.
 /// </summary>
 public sealed class AdMgr : Component
 {
@@ -85,6 +86,7 @@ public sealed class AdMgr : Component
         if (rewardedAd is { IsLoaded: true })
         {
             rewardedAd.Show();
+            PopupMgr.instance?.AddBackKeyLocker(GameObject);
             return true;
         }
         LoadRewardedAd(true);
@@ -162,6 +164,7 @@ public sealed class AdMgr : Component
     public void HandleRewardedAdFailedToShow(string message)
     {
         Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
+        PopupMgr.instance?.RemoveBackKeyLocker(GameObject);
         rewardedAd = null;
         LoadRewardedAd(false);
     }
@@ -176,6 +179,7 @@ public sealed class AdMgr : Component
     public void HandleRewardedAdClosed()
     {
         Log.Info("HandleRewardedAdClosed event received");
+        PopupMgr.instance?.RemoveBackKeyLocker(GameObject);
         LoadRewardedAd(false);
         if (!isRewardEarned) return;
         isRewardEarned = false;

@@ -135,7 +135,7 @@ public sealed partial class PlatformMgr
     public void OnLoadScoresFinished(IReadOnlyList<LeaderboardScore>? scores, LeaderboardScore? localUserScore, string? error)
     {
         Log.Info("Load leaderboard scores request finished.");
-        Log.Info($"Error= {error}.");
+        if (error != null) Log.Warning($"Error= {error}.");
         lastRankError = error;
         if (scores != null)
         {

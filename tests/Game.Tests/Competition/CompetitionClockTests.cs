@@ -198,4 +198,41 @@ public class CompetitionClockTests
         Assert.True(game.isQuizPlayAvailable);
         Assert.False(rig.Result.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TimeRunningOutClosesAnOpenLeaveQuestionWithoutLeaving(bool rankRewardDue)
+    {
+        using var rig = new CompetitionRig();
+        var game = rig.Game;
+        var box = game.exitPopupCtrl;
+        rig.Data.isRankReward = rankRewardDue;
+        if (rankRewardDue) game.remainRankRewardTime = 0;
+        rig.Start();
+        rig.Seconds(1);
+        game.remainCompetitionSec = 3;
+
+        rig.Rig.Host.PressBack();
+        rig.Seconds(0.6);
+        Assert.True(box.GameObject.ActiveSelf, "the back key did not ask to leave");
+        if (rankRewardDue)
+        {
+            // yes on the first question asks whether to give the reward up, once the first box is gone
+            box.OnClickYes();
+            rig.Until(() => box.GameObject.ActiveSelf && box.descText.Text == DataMgr.GetLocalText("askRenounceRankReward"),
+                "the renounce question did not follow", 1.5);
+        }
+        var question = box.descText.Text;
+
+        rig.Until(() => rig.Result.GameObject.ActiveSelf, "the result did not open", 4);
+        Assert.True(box.GameObject.ActiveSelf && box.descText.Text == question, "the question closed before the time was up");
+        rig.Until(() => !box.GameObject.ActiveSelf, "the question stayed over the result", 1);
+        Assert.Null(box.confirmAction);
+        Assert.DoesNotContain(box.closeBtn.GameObject, PopupMgr.instance!._closeBtns);
+        rig.Seconds(1);
+        Assert.True(rig.Result.GameObject.ActiveSelf);
+        Assert.Equal(Mode.Quiz, game.mode);
+        if (rankRewardDue) Assert.True(game.isRankRewardDue, "the reward was given up");
+    }
 }

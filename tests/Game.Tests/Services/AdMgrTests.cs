@@ -131,7 +131,8 @@ public sealed class AdMgrTests : IDisposable
         Assert.True(rig.StepUntil(() => Overlay != null, 2.5));
         Assert.False(BusyPanelOn);
         Assert.False(Ads.isWaitingRewarded);
-        Assert.Empty(PopupMgr.instance!._backKeyLocker);
+        // the busy panel's lock is gone; the video holds its own
+        Assert.Equal(new[] { Ads.GameObject }, PopupMgr.instance!._backKeyLocker);
         Assert.Equal(new[] { "HandleRewardedAdLoaded", "HandleRewardedAdOpening" }, EventNames());
     }
 

@@ -89,4 +89,22 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal((1, 1), (rankCalls, listCalls));
         Assert.Equal(Enumerable.Range(1, 20), _rig.Mgr._rankList.Select(r => r.rank));
     }
+
+    [Fact]
+    public void A_load_writes_an_error_line_only_when_it_failed()
+    {
+        using var tape = new LogTape();
+        _rig.Mgr.GetLeaderboardInfo(PlatformRig.Board, Done, 20);
+        _rig.Run(1);
+        Assert.Equal(1, _calls);
+        Assert.True(tape.Has("Load leaderboard scores request finished."));
+        Assert.Empty(tape.Lines("Error="));
+
+        _rig.Mgr.Services.Options.Hang = true;
+        _rig.Mgr.GetLeaderboardInfo(PlatformRig.Board, Done, 20);
+        _rig.Run(_rig.Mgr.requestTimeout + 1);
+        Assert.Equal(2, _calls);
+        var line = Assert.Single(tape.Lines("Error="));
+        Assert.Contains("timed out", line);
+    }
 }
