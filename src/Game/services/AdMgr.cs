@@ -85,8 +85,9 @@ public sealed class AdMgr : Component
         }
         if (rewardedAd is { IsLoaded: true })
         {
-            rewardedAd.Show();
+            // locked first: a video that fails to show at once takes the lock off again
             PopupMgr.instance?.AddBackKeyLocker(GameObject);
+            rewardedAd.Show();
             return true;
         }
         LoadRewardedAd(true);
