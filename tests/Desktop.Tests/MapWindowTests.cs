@@ -90,7 +90,7 @@ public sealed class MapWindowTests : IDisposable
         using var game = StartInTown(x, english: true, stars: 1);
 
         // the bubble over construction 1 on the start view, tapped quicker than a frame
-        game.Tap(395, 342);
+        game.Tap(395, 402);
         // the star flies in, the building pops up and its design menu opens: "Apply" keeps the first design
         Thread.Sleep(7000);
         game.Click(168, 848);

@@ -25,7 +25,7 @@ internal static class MainSceneMapBuildings
         foreach (var (id, x, y, width, height, skins) in TownPlots.plots)
         {
             var building = new GameObject(id.ToString(CultureInfo.InvariantCulture), null, buildingParent);
-            // the building's origin is where the star bubble floats: over the top of its plot
+            // the building's origin, near the top of its plot: the spotlight and the build menu are placed around it
             building.Transform.LocalPosition = new Vector3(x, y + height * 0.9f, 0);
             for (int skin = 0; skin < skins; skin++)
             {

@@ -150,11 +150,12 @@ public sealed class BuildMenuCtrl : Component
         noText.Text = DataMgr.GetLocalText("cancel");
     }
 
-    /// <summary>The four animation names of skin buttons 1 and 2 ("g" for the selected one); with a jump each rests at once on its appear's last frame.</summary>
+    /// <summary>The four animation names of each skin button ("g" for the selected one); with a jump each rests at once on its appear's last frame.</summary>
     public void RefreshSkinButtons(bool jump)
     {
         SetButtonAnimations(button_1, ani_1, selectedSkin == 1 ? "g1" : "y1", jump);
         SetButtonAnimations(button_2, ani_2, selectedSkin == 2 ? "g2" : "y2", jump);
+        SetButtonAnimations(button_3, ani_3, selectedSkin == 3 ? "g3" : "y3", jump);
     }
 
     protected override void OnEnable()

@@ -10,6 +10,8 @@ namespace LetterTown.Game;
 /// (<see cref="GameMgr.camFocus"/>, or <see cref="followTarget"/>) at <see cref="moveSpeed"/>, kept inside the
 /// rectangle of the four bound markers of the scene. Zoom is the orthographic size, between <see cref="maxZoom"/>
 /// (closest) and <see cref="minZoom"/> (widest), never so wide that the view would show beyond the bounds.
+/// In the build mode the camera centres the building itself, past the bounds if it stands at the map's edge (the
+/// spotlight darkens all around it): the build menu is laid out around its building and needs the whole window.
 /// </summary>
 public sealed class CamCtrl : Component
 {
@@ -71,7 +73,7 @@ public sealed class CamCtrl : Component
             camHalfWidth /= ratio;
             camHalfHeight /= ratio;
         }
-        Transform.Position = CheckCameraInStageBound(Transform.Position);
+        Transform.Position = Wanted(Transform.Position);
     }
 
     /// <summary>The size itself, or the widest size whose view still fits inside the bounds in this window.</summary>
@@ -91,6 +93,10 @@ public sealed class CamCtrl : Component
         return position;
     }
 
+    /// <summary>Where the camera goes for a position: inside the bounds, except in the build mode.</summary>
+    private Vector3 Wanted(Vector3 position) =>
+        GameMgr.instance is { mode: Mode.Build } ? position : CheckCameraInStageBound(position);
+
     private static float Limit(float centre, float half, float min, float max)
     {
         if (half * 2f >= max - min) return (min + max) * 0.5f;
@@ -105,7 +111,7 @@ public sealed class CamCtrl : Component
         cam.OrthographicSize = size;
         SetCamHalfSize();
         var focus = FocusPosition();
-        if (focus is { } f) Transform.Position = CheckCameraInStageBound(new Vector3(f.X, f.Y, cameraZ));
+        if (focus is { } f) Transform.Position = Wanted(new Vector3(f.X, f.Y, cameraZ));
     }
 
     /// <summary>Changes the size by <paramref name="delta"/> within <see cref="maxZoom"/> and <see cref="minZoom"/> (a pinch step).</summary>
@@ -152,7 +158,7 @@ public sealed class CamCtrl : Component
         var rt = Runtime.Current;
         if (rt.ScreenWidth != fittedWidth || rt.ScreenHeight != fittedHeight) SetCamHalfSize();
         if (FocusPosition() is not { } target) return;
-        var wanted = CheckCameraInStageBound(new Vector3(target.X, target.Y, cameraZ));
+        var wanted = Wanted(new Vector3(target.X, target.Y, cameraZ));
         if (isSkipLerp)
         {
             Transform.Position = wanted;

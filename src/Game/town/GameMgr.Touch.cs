@@ -384,14 +384,15 @@ public sealed partial class GameMgr
 
     /// <summary>
     /// A routine for the caller to start on one of its components: every frame it keeps the UI rectangle over the
-    /// world object; with no object, or no game manager when it starts, the rectangle stays where it is.
+    /// world object, or over the point <paramref name="offset"/> (world units) from it; with no object, or no game
+    /// manager when it starts, the rectangle stays where it is.
     /// </summary>
-    public static IEnumerator FollowOnCanvas(RectTransform rt, Transform? target)
+    public static IEnumerator FollowOnCanvas(RectTransform rt, Transform? target, Vector3 offset = default)
     {
         var game = instance;
         while (true)
         {
-            if (game != null && target != null) rt.AnchoredPosition = game.ConvertWorldPosToCanvasPos(target.Position);
+            if (game != null && target != null) rt.AnchoredPosition = game.ConvertWorldPosToCanvasPos(target.Position + offset);
             yield return null;
         }
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using LetterTown.Engine;
 using LetterTown.Engine.Tweens;
 using LetterTown.Engine.UI;
+using LetterTown.Engine.World;
 
 namespace LetterTown.Game;
 
@@ -18,6 +19,8 @@ public sealed class StarPopCtrl : Component
     public const float pulseTime = 0.5f;
     public const float pulseScale = 1.1f;
     public static readonly Vector2 parkedPosition = new(100000f, 100000f);
+    /// <summary>The height up the site's picture, as a part of it, where the bubble stands.</summary>
+    public const float tailHeight = 1f / 3f;
 
     private static readonly WaitForSeconds waitPulse = new(pulseTime);
     private static readonly WaitForSeconds waitBuildMenu = new(0.5f);
@@ -51,8 +54,9 @@ public sealed class StarPopCtrl : Component
             // a canvas that is going away (the scene unloading) keeps its bubble parked
             if (info != null && GameObject.ActiveInHierarchy)
             {
-                buildingTr = GameMgr.instance?.GetBuildingTr(info)?.Parent;
-                followRoutine = StartRoutine(GameMgr.FollowOnCanvas(rt, buildingTr));
+                var site = GameMgr.instance?.GetBuildingTr(info);
+                buildingTr = site?.Parent;
+                followRoutine = StartRoutine(GameMgr.FollowOnCanvas(rt, buildingTr, SiteFoot(site)));
                 pulseRoutine = StartRoutine(PulseRoutine());
                 RefreshStarText();
                 isActive = true;
@@ -100,6 +104,17 @@ public sealed class StarPopCtrl : Component
     public void RefreshStarText()
     {
         if (info != null) starText.Text = $"{info.UsedStar}/{info.NeedStar}";
+    }
+
+    /// <summary>
+    /// Where the bubble stands, from the building's origin: a third of the way up the site's picture, over the barrier.
+    /// The origin is at the top of the plot, and a bubble standing there would hide the building of the row above.
+    /// </summary>
+    private static Vector3 SiteFoot(Transform? site)
+    {
+        var picture = site?.GameObject.GetComponent<SpriteRenderer>();
+        if (picture == null || !picture.TryGetSize(out var size)) return Vector3.Zero;
+        return new Vector3(0f, site!.LocalPosition.Y + (tailHeight - picture.Pivot.Y) * size.Y, 0f);
     }
 
     /// <summary>The first construction whose id is the current one; none after the last one is built.</summary>

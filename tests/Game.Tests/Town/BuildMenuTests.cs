@@ -119,6 +119,29 @@ public sealed class BuildMenuTests
         Assert.False(menu.descBoardRt.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, "y1", "y2", "g3")]
+    [InlineData(2, "y1", "g2", "y3")]
+    [InlineData(1, "g1", "y2", "y3")]
+    public void TheChosenDesignIsTheOnlyOneMarked(int design, string first, string second, string third)
+    {
+        using var rig = BuildRig.Ready();
+        var menu = rig.Game.buildMenuPanel;
+        // the goat pen has two extra designs
+        var building = MapFixture.Building(rig, 33);
+        CompleteFromBubble(rig, 33);
+        rig.Host.StepSeconds(1);
+        Assert.True(rig.Host.TapPath(BuildRig.skinButtonPath + (design == 1 ? 3 : 1)));
+        Assert.True(rig.Host.TapPath(BuildRig.skinButtonPath + design));
+        rig.Host.Step();
+        Assert.Equal(design, MapFixture.Shown(building));
+        Assert.Equal(
+            ($"build_select_{first}_on", $"build_select_{second}_on", $"build_select_{third}_on"),
+            (PressName(menu.button_1), PressName(menu.button_2), PressName(menu.button_3)));
+        Assert.Equal($"build_select_{third}_start", menu.ani_3.appearAnimationName);
+        Assert.Empty(rig.Errors());
+    }
+
     [Fact]
     public void LeavingTheSceneInBuildModeRestoresNothingOnTheCanvasGoingAway()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LetterTown.Engine.Platform;
+using LetterTown.Engine.World;
 using LetterTown.Game.Tests.Flow;
 
 namespace LetterTown.Game.Tests.Town;
@@ -128,7 +129,13 @@ public sealed class BuildStarTests
         var pop = rig.Game.starPop;
         var building = MapFixture.Building(rig, rig.Data.CurrentConstructionId);
         rig.Host.Step();
-        Assert.Equal(rig.Game.ConvertWorldPosToCanvasPos(building.Transform.Position), pop.rt.AnchoredPosition);
+        // over the site's picture, a third of the way up from the plot
+        var site = building.currentSkin!;
+        Assert.True(site.GameObject.GetComponent<SpriteRenderer>()!.TryGetSize(out var size));
+        var foot = site.Position + new Vector3(0f, size.Y * StarPopCtrl.tailHeight, 0f);
+        var expected = rig.Game.ConvertWorldPosToCanvasPos(foot);
+        Assert.Equal(expected.X, pop.rt.AnchoredPosition.X, 3);
+        Assert.Equal(expected.Y, pop.rt.AnchoredPosition.Y, 3);
     }
 
     [Fact]
