@@ -154,7 +154,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     {
         if (_target == null) return;
         GraphicsDevice.SetRenderTarget(_target);
-        GraphicsDevice.Clear(_setup.Background);
+        GraphicsDevice.Clear(_runtime.DrawList.Background is { } b ? new XColor(b.R, b.G, b.B, b.A) : _setup.Background);
         long before = GraphicsDevice.Metrics.DrawCount;
         _renderer.Render(_runtime.DrawList, _target.Width, _target.Height);
         DrawCallsLastFrame = (int)(GraphicsDevice.Metrics.DrawCount - before);

@@ -11,7 +11,14 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    /// <summary>What the frame is cleared to before its items are drawn: the world's main camera sets its background; null leaves the host's own.</summary>
+    public Color? Background { get; set; }
+
+    public void Clear()
+    {
+        Count = 0;
+        Background = null;
+    }
 
     public ref DrawItem Add()
     {

@@ -98,6 +98,7 @@ public sealed class WorldSystem
         Array.Sort(_keys, 0, n);
         var view = camera.View;
         var list = _runtime.DrawList;
+        list.Background = camera.BackgroundColor;
         for (int i = 0; i < n; i++)
         {
             var d = _drawables[_keys[i].Index];

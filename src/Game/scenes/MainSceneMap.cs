@@ -13,8 +13,6 @@ public static class MainSceneMap
     /// <summary>The ground is cut into 4 x 3 tiles of 16 world units from (-32, -24).</summary>
     private const int TileColumns = 4, TileRows = 3;
     private const float TileWorld = 16f, TileOriginX = -32f, TileOriginY = -24f;
-    /// <summary>How far the plain grass under the tiles reaches past them on every side.</summary>
-    private const float ApronWorld = 32f;
 
     /// <summary>The part of the map the camera may show.</summary>
     public const float MinX = -25.6f, MaxX = 25.6f, MinY = -20.48f, MaxY = 20.48f;
@@ -61,13 +59,6 @@ public static class MainSceneMap
                 sprite.Pivot = Vector2.Zero;
                 sprite.SortingOrder = -100;
             }
-
-        // grass past the tiles, which the build mode's camera shows when it centres a building at the map's edge
-        var apron = new GameObject("GroundApron", null, ground).AddComponent<SpriteRenderer>();
-        apron.Sprite = "ui_white";
-        apron.Color = Grass;
-        apron.Size = new Vector2(TileColumns * TileWorld + 2 * ApronWorld, TileRows * TileWorld + 2 * ApronWorld);
-        apron.SortingOrder = -101;
 
         MainSceneMapDecor.Build(map);
         game.buildingParent = new GameObject("Buildings", null, map);

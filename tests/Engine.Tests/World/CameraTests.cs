@@ -42,6 +42,21 @@ public class CameraTests
     }
 
     [Fact]
+    public void The_frame_is_cleared_to_the_main_cameras_background_only_while_the_world_draws()
+    {
+        var scene = new WorldScene();
+        scene.Camera.BackgroundColor = Color.FromRgb(0x8CCC62);
+        scene.Frame();
+        Assert.Null(scene.Runtime.DrawList.Background); // nothing of the world yet: the host's own colour
+        var tree = scene.Sprite("Tree", "tree", Vector2.Zero);
+        scene.Frame();
+        Assert.Equal(Color.FromRgb(0x8CCC62), scene.Runtime.DrawList.Background);
+        tree.GameObject.SetActive(false);
+        scene.Frame();
+        Assert.Null(scene.Runtime.DrawList.Background);
+    }
+
+    [Fact]
     public void Main_camera_prefers_the_tagged_live_camera()
     {
         var scene = new WorldScene();
