@@ -66,7 +66,7 @@ public sealed class SoundBank
     }
 
     /// <summary>Renders one clip by name, or null for an unknown name.</summary>
-    public static SoundClip? SynthesizeClip(string name)
+    static SoundClip? SynthesizeClip(string name)
     {
         if (EffectRecipes.All.TryGetValue(name, out var effect) || AnimalRecipes.All.TryGetValue(name, out effect))
             return new SoundClip(name, Synth.ToPcm(effect(), 0.8f), Synth.EffectRate, 1, false);
