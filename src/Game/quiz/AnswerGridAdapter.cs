@@ -48,6 +48,20 @@ public sealed class AnswerGridAdapter : Component, IGridAdapter, IQuizBoard
         grid.ResetItems();
     }
 
+    /// <summary>Inserts items at <paramref name="index"/> and has the grid take the new count; rows in view are drawn again.</summary>
+    public void AddItemsAt(int index, IList<AnswerGridItem> items)
+    {
+        Data.InsertRange(index, items);
+        grid.InsertItems(index, items.Count);
+    }
+
+    /// <summary>Removes <paramref name="count"/> items from <paramref name="index"/> and has the grid take the new count.</summary>
+    public void RemoveItemsFrom(int index, int count)
+    {
+        Data.RemoveRange(index, count);
+        grid.RemoveItems(index, count);
+    }
+
     public GridView CreateView(int viewType, RectTransform content)
     {
         var row = Runtime.Current.Templates.Instantiate(rowTemplate, content.GameObject)
@@ -57,13 +71,24 @@ public sealed class AnswerGridAdapter : Component, IGridAdapter, IQuizBoard
 
     public void BindView(GridView view, int index) => UpdateCellViewsHolder((AnswerCellViewsHolder)view);
 
-    /// <summary>Draws one row from the round state: cells, solved look, hint and glass letters, typed letters, cursor.</summary>
-    public void UpdateCellViewsHolder(AnswerCellViewsHolder holder)
+    /// <summary>
+    /// Draws a row that comes into view, from the round state: cells, solved look, hint and glass letters, typed
+    /// letters, cursor. Typed letters go back into plain empty cells only, so a cell with a hint letter shows its
+    /// hint letter again; a letter that had been typed over it is dropped from the round.
+    /// </summary>
+    public void UpdateCellViewsHolder(AnswerCellViewsHolder holder) => Draw(holder, editing: false);
+
+    /// <summary>
+    /// Draws a row; <paramref name="editing"/> when it is redrawn after the player's own change on it, where a
+    /// letter just typed over a hint letter shows over it.
+    /// </summary>
+    private void Draw(AnswerCellViewsHolder holder, bool editing)
     {
         int r = holder.ItemIndex;
         var game = GameMgr.instance;
         if (r < 0 || r >= Data.Count || game == null) return;
         var line = holder.itemCtrl;
+        if (!editing) game.DropTypedLettersOnHints(r);
         line.Init(Data[r].info, r);
         bool solved = game._currentClearIdx.Contains(r);
         if (solved) line.ShowAnswer();
@@ -77,7 +102,8 @@ public sealed class AnswerGridAdapter : Component, IGridAdapter, IQuizBoard
                 var glass = Entry(data._forceAnswerList, r);
                 if (glass != null) foreach (int p in glass._idx) line.ShowAnswer(p);
             }
-            line.SetSubmitText();
+            if (editing) line.ShowTypedLetters();
+            else line.SetSubmitText();
         }
         line.SetCursor(r == game.focusIdx && !solved, false);
     }
@@ -114,7 +140,7 @@ public sealed class AnswerGridAdapter : Component, IGridAdapter, IQuizBoard
         if (grid.GetVisibleView(index) is not AnswerCellViewsHolder holder || holder.ItemIndex != index) return;
         var line = holder.itemCtrl;
         int before = line.submitIndex;
-        UpdateCellViewsHolder(holder);
+        Draw(holder, editing: true);
         if (before != line.submitIndex && before >= 0 && before < line._answerChar.Length && line._answerChar[before].isSubmit)
             line._answerChar[before].StartScaleAction();
     }

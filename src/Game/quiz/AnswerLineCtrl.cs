@@ -107,10 +107,15 @@ public sealed class AnswerLineCtrl : Component
     }
 
     /// <summary>
-    /// Puts the letters the player typed on this line (kept by the game manager) back into its cells. A typed letter
-    /// covers a hint letter in the same cell, as it does for the answer check; a fixed letter is never covered.
+    /// Puts the letters the player typed on this line (kept by the game manager) back into its plain empty cells:
+    /// a cell that shows a hint letter shows it again, and a fixed letter is never covered.
     /// </summary>
-    public void SetSubmitText()
+    public void SetSubmitText() => RestoreTypedLetters(overHints: false);
+
+    /// <summary>The typed letters of a line being edited: a letter just typed over a hint letter shows over it.</summary>
+    public void ShowTypedLetters() => RestoreTypedLetters(overHints: true);
+
+    private void RestoreTypedLetters(bool overHints)
     {
         var game = GameMgr.instance;
         if (game == null || lineIndex < 0 || lineIndex >= game._submitText.Count) return;
@@ -120,6 +125,7 @@ public sealed class AnswerLineCtrl : Component
             var cell = _answerChar[i];
             var letter = LetterText.Field(typed, i);
             if (cell.isFix || letter.Length == 0) continue;
+            if (!overHints && (cell.text.Text.Length > 0 || cell.initialHint.Length > 0)) continue;
             cell.Submit(letter, false);
             cell.SetImage(CharState.Submit);
         }

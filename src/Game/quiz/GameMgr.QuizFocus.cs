@@ -188,6 +188,23 @@ public sealed partial class GameMgr
         SetFocus(_question[line]);
     }
 
+    /// <summary>
+    /// A line drawn afresh shows its hint letters, not letters typed over them: those typed letters leave the round,
+    /// so the answer check and the letter buttons go by what the line shows.
+    /// </summary>
+    public void DropTypedLettersOnHints(int line)
+    {
+        if (line < 0 || line >= _question.Count || line >= _submitText.Count || _submitText[line].Length == 0) return;
+        bool dropped = false;
+        for (int c = 0; c < _question[line].rightLength; c++)
+        {
+            if (IsFixedCell(line, c) || GetTypedLetter(line, c).Length == 0 || GetHintLetter(line, c).Length == 0) continue;
+            SetTypedLetter(line, c, "");
+            dropped = true;
+        }
+        if (dropped && line == focusIdx) RecountInputButtons();
+    }
+
     private static bool HasPosition(List<HintInfo> list, int line, int cell)
     {
         foreach (var entry in list)

@@ -67,10 +67,16 @@ public sealed class RankResultCtrl : Component
     private int opening;
 
     /// <summary>
-    /// Glasses the rank reward pays for a round's points: one for every whole hundred, plus one, so every round
-    /// earns at least one and every further hundred one more.
+    /// Glasses the rank reward pays for a round's points: h whole hundreds, plus one unless h is a non-zero
+    /// multiple of 100. So 0 to 99 points pay 1, 9,900 to 9,999 pay 100, 10,000 to 10,099 pay 100 as well,
+    /// and 10,100 to 10,199 pay 102.
     /// </summary>
-    public static int RankRewardCount(int points) => Math.Max(0, points) / 100 + 1;
+    public static int RankRewardCount(int points)
+    {
+        int h = Math.Max(0, points) / 100;
+        int e = h == 0 || h % 100 > 0 ? 1 : 0;
+        return h + e;
+    }
 
     protected override void OnEnable()
     {

@@ -7,8 +7,8 @@ namespace LetterTown.Game;
 /// <summary>
 /// The popup that asks the player to rate the game in the store. The game manager opens it when the stage
 /// result closes at the stage kept in the preference "reviewStage" (8 when absent). "Later" moves the prompt
-/// once, to stage 51, and then switches it off (0); "rate" opens the store page and switches it off, since
-/// the player has answered; the close button and the back key only close it. It slides in from the right over
+/// once, to stage 51, and then switches it off (0); "rate" opens the store page and leaves the popup open and
+/// the preference as it was; the close button and the back key only close it. It slides in from the right over
 /// a fading dimmer and slides out to the left, disabling itself 0.5 s after <see cref="Hide"/>.
 /// </summary>
 public sealed class ReviewPopupCtrl : SlidePopupCtrl
@@ -61,14 +61,11 @@ public sealed class ReviewPopupCtrl : SlidePopupCtrl
         Hide();
     }
 
-    /// <summary>"Rate": opens the store page; the popup stays, and once the page has opened the prompt does not come back.</summary>
+    /// <summary>"Rate": opens the store page; the popup stays open and the prompt's stage is left as it was.</summary>
     public void OnClickGoReview()
     {
         if (isHiding) return;
-        // only a page that opened counts as an answer; otherwise the prompt comes back at its stage
-        if (!GameSettings.OpenStorePage(openUrl ?? App.Info.OpenUrl)) return;
-        App.Preferences.SetInt(reviewStagePref, noReviewStage);
-        App.Preferences.Save();
+        GameSettings.OpenStorePage(openUrl ?? App.Info.OpenUrl);
     }
 
     public void OnClickClose()

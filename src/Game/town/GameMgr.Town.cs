@@ -60,6 +60,12 @@ public sealed partial class GameMgr
         }
     }
 
+    /// <summary>
+    /// Whether a pass that has sent <paramref name="sent"/> flocks sends one more: a bound from 1 to 3 is drawn
+    /// afresh before every flock, so a pass sends one flock, a second with probability 2/3 and a third with 2/9.
+    /// </summary>
+    public static bool IsAnotherFlockDue(int sent, IRandom random) => sent < random.Range(1, 4);
+
     // now and then one to three flocks cross the map, all the same way, 1 to 2 s apart; 5 to 15 s between passes
     private IEnumerator PigeonRoutine()
     {
@@ -68,8 +74,7 @@ public sealed partial class GameMgr
         {
             yield return waitSeconds[App.Random.Range(5, 16)];
             var dir = (Direction)App.Random.Range(0, 4);
-            int flocks = App.Random.Range(1, 4);
-            for (int count = 0; count < flocks; count++)
+            for (int count = 0; IsAnotherFlockDue(count, App.Random); count++)
             {
                 var flock = GetObj(template, pigeonPrefab, Vector3.Zero, pigeonParent, true);
                 if (flock != null)

@@ -11,12 +11,15 @@ public class RankResultTests
     [InlineData(99, 1)]
     [InlineData(100, 2)]
     [InlineData(199, 2)]
+    [InlineData(9_900, 100)]
     [InlineData(9_999, 100)]
-    [InlineData(10_000, 101)]
-    [InlineData(10_099, 101)]
+    [InlineData(10_000, 100)]
+    [InlineData(10_099, 100)]
     [InlineData(10_100, 102)]
-    [InlineData(20_000, 201)]
-    public void TheRankRewardGrowsByOneGlassEveryHundredPoints(int points, int glasses)
+    [InlineData(10_199, 102)]
+    [InlineData(20_000, 200)]
+    [InlineData(20_100, 202)]
+    public void TheRankRewardIsTheWholeHundredsPlusOneExceptOnEveryTenThousand(int points, int glasses)
     {
         Assert.Equal(glasses, RankResultCtrl.RankRewardCount(points));
     }

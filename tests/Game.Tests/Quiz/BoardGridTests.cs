@@ -110,6 +110,26 @@ public sealed class BoardGridTests
     }
 
     [Fact]
+    public void ItemsAddedAndRemovedInTheMiddleShiftTheRowsThatFollow()
+    {
+        using var board = new BoardRig();
+        var game = board.Game;
+        var grid = board.Grid;
+        var questions = game._question.ToList();
+        var added = new[] { new AnswerGridItem(questions[3]), new AnswerGridItem(questions[2]) };
+
+        grid.AddItemsAt(1, added);
+        Assert.Equal(questions.Count + 2, grid.grid.ItemCount);
+        var shown = Enumerable.Range(0, grid.ItemCount).Select(i => board.Line(i).info).ToList();
+        Assert.Equal(new[] { questions[0], questions[3], questions[2], questions[1], questions[2], questions[3] }, shown);
+
+        grid.RemoveItemsFrom(1, 2);
+        Assert.Equal(questions.Count, grid.grid.ItemCount);
+        Assert.Equal(questions, Enumerable.Range(0, grid.ItemCount).Select(i => board.Line(i).info));
+        Assert.Empty(board.Quiz.Rig.Errors());
+    }
+
+    [Fact]
     public void TappingACellOfAnotherLineMovesTheFocusThere()
     {
         using var board = new BoardRig();

@@ -63,14 +63,17 @@ public sealed class QuizRoundRig : IDisposable
     {
         int line = Game.focusIdx;
         for (int c = 0; c < Game._question[line].rightLength; c++)
-        {
-            if (!Game.IsEmptyCell(line, c)) continue;
-            var letter = Game.GetAnswerLetter(line, c);
-            var button = Game._inputBtn.FirstOrDefault(b => b.GameObject.ActiveSelf && b.IsInteractable()
-                                                           && b.GameObject.GetComponentInChildren<Label>(true)!.Text == letter);
-            Assert.True(button != null, $"no enabled button carries '{letter}' of line {line}");
-            button!.Click();
-        }
+            if (Game.IsEmptyCell(line, c)) TapAnswerLetter(c);
+    }
+
+    /// <summary>Taps an enabled letter button that carries the answer letter of cell <paramref name="cell"/> of the focused line.</summary>
+    public void TapAnswerLetter(int cell)
+    {
+        var letter = Game.GetAnswerLetter(Game.focusIdx, cell);
+        var button = Game._inputBtn.FirstOrDefault(b => b.GameObject.ActiveSelf && b.IsInteractable()
+                                                       && b.GameObject.GetComponentInChildren<Label>(true)!.Text == letter);
+        Assert.True(button != null, $"no enabled button carries '{letter}'");
+        button!.Click();
     }
 
     /// <summary>Solves the focused line and waits until the focus has moved on (or the stage is cleared).</summary>

@@ -260,6 +260,52 @@ public sealed class QuizRoundSolveTests
         Assert.Equal(game.GetAnswerLetter(game.focusIdx, 0), line!._answerChar[0].text.Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHintLetterUnderATypedLetterShowsAgainWhenItsLineScrollsOutAndBack(bool hintFirst)
+    {
+        using var quiz = new QuizRoundRig();
+        var data = quiz.Data;
+        data.CurrentStage = data._questionData.OrderByDescending(p => p.Value.Count).First().Key;
+        quiz.Start();
+        var game = quiz.Game;
+        var grid = ((AnswerGridAdapter)game.gridAdapter!).grid;
+        int line = game.focusIdx;
+        Assert.True(game._question[line].rightLength >= 3);
+
+        void GiveHint()
+        {
+            data._hintList.Add(new HintInfo(data.CurrentStage, line + 1, new List<int> { 0 }));
+            game.gridAdapter!.LandHint(line, 0);
+        }
+        // the first two answer letters typed with their buttons, the hint letter given to the first cell before or after
+        if (hintFirst) GiveHint();
+        quiz.TapAnswerLetter(0);
+        quiz.TapAnswerLetter(1);
+        if (!hintFirst) GiveHint();
+        var shown = game.GetVisibleAnswerLine(line)!;
+        Assert.Equal(game.GetAnswerLetter(line, 0), shown._answerChar[0].text.Text);
+        Assert.Equal(2, game._inputBtn.Count(b => !b.Interactable));
+
+        grid.ScrollTo(game._question.Count - 1, 0f, 0f);
+        quiz.Rig.Host.Step(2);
+        Assert.Null(game.GetVisibleAnswerLine(line));
+        grid.ScrollTo(line, AnswerGridAdapter.focusViewOffset, AnswerGridAdapter.focusItemPivot);
+        quiz.Rig.Host.Step(2);
+
+        var back = game.GetVisibleAnswerLine(line)!;
+        var hinted = back._answerChar[0];
+        Assert.Equal(game.GetHintLetter(line, 0), hinted.text.Text);
+        Assert.False(hinted.isSubmit);
+        Assert.Equal(CharState.Hint, hinted.state);
+        Assert.Equal(game.GetAnswerLetter(line, 1), back._answerChar[1].text.Text);
+        Assert.Equal(CharState.Submit, back._answerChar[1].state);
+        // the hidden letter has left the round: its cell is empty again and its button usable
+        Assert.True(game.IsEmptyCell(line, 0));
+        Assert.Equal(1, game._inputBtn.Count(b => !b.Interactable));
+    }
+
     [Fact]
     public void GlassLetterOnAnotherLineFocusesItIsSavedAndTheLastEmptyCellChecksTheLine()
     {

@@ -79,10 +79,11 @@ public class ReviewPopupTests
     }
 
     [Fact]
-    public void Rate_opens_the_store_page_keeps_the_popup_and_ends_the_prompt()
+    public void Rate_opens_the_store_page_keeps_the_popup_and_leaves_the_prompt_stage_alone()
     {
         using var rig = ResultRig.Ready();
         GameSettings.Current!.storePageUrl = StorePage;
+        App.Preferences.SetInt(ReviewPopupCtrl.reviewStagePref, ReviewPopupCtrl.laterReviewStage);
         var opened = new List<string>();
         var popup = OpenNow(rig);
         popup.openUrl = url => { opened.Add(url); return true; };
@@ -91,7 +92,7 @@ public class ReviewPopupTests
         Assert.Equal(new[] { StorePage }, opened);
         Assert.True(popup.GameObject.ActiveSelf);
         Assert.False(popup.isHiding);
-        Assert.Equal(ReviewPopupCtrl.noReviewStage, ReviewStage);
+        Assert.Equal(ReviewPopupCtrl.laterReviewStage, ReviewStage);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LetterTown.Engine;
+using LetterTown.Engine.Platform;
 using LetterTown.Engine.Tweens;
 using LetterTown.Engine.World;
 using LetterTown.Game.Tests.Flow;
@@ -120,6 +121,28 @@ public sealed class AmbientTests
         // landed flocks are sent again: never more than the ones in the air at once
         Assert.True(parent.Transform.ChildCount <= 12, $"{parent.Transform.ChildCount} flocks made");
         Assert.Empty(rig.Errors());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20270103)]
+    public void APassSendsOneTwoOrThreeFlocksWithOneThirdFourNinthsAndTwoNinths(int seed)
+    {
+        var random = new RandomSource(seed);
+        const int passes = 18_000;
+        var sent = new int[5];
+        for (int p = 0; p < passes; p++)
+        {
+            int count = 0;
+            while (GameMgr.IsAnotherFlockDue(count, random) && count < 4) count++;
+            sent[count]++;
+        }
+        Assert.Equal(0, sent[0]);
+        Assert.Equal(0, sent[4]);
+        // 4 standard deviations of 18,000 passes is under 0.015
+        Assert.InRange(sent[1] / (double)passes, 1 / 3.0 - 0.015, 1 / 3.0 + 0.015);
+        Assert.InRange(sent[2] / (double)passes, 4 / 9.0 - 0.015, 4 / 9.0 + 0.015);
+        Assert.InRange(sent[3] / (double)passes, 2 / 9.0 - 0.015, 2 / 9.0 + 0.015);
     }
 
     [Fact]
