@@ -126,14 +126,17 @@ public sealed partial class GameMgr : Component
         if (data == null)
         {
             Log.Error("GameMgr: no data manager could be created; the game scene cannot start");
+            LoadingFailed(LOAD_STEP.VER, "no data manager");
             return;
         }
+        data.loadProgress = this;
         data.loadDataCompleteDelegate += Init;
         data.Init(Scene.Game);
     }
 
     protected override void OnDestroy()
     {
+        if (DataMgr.instance is { } data && ReferenceEquals(data.loadProgress, this)) data.loadProgress = null;
         if (logListener != null) Log.RemoveListener(logListener);
         if (onQuitting != null) App.Info.Quitting -= onQuitting;
         if (DataMgr.refreshWealth == RefreshWealth) DataMgr.refreshWealth = null;
@@ -195,6 +198,7 @@ public sealed partial class GameMgr : Component
         starPop.SetActive(true);
         speechBubbleCtrl.GameObject.SetActive(false);
         SetMode(mode, true);
+        DataMgr.LocalizeAll();
         StartRoutine(TimerRoutine());
         RefreshWealth(USER_DATA.Star);
         RefreshWealth(USER_DATA.Glass);

@@ -48,10 +48,6 @@ public sealed class TitleMgr : Component, ILoadProgress
     public string updateTitleEng = "A new version is out!\nPlease update to keep playing.";
     public string updateMessageKor = "업데이트";
     public string updateMessageEng = "Update";
-    public string loadFailTextKor = "게임 데이터를 불러오지 못했어요.\n({0})\n게임을 다시 설치해 주세요.";
-    public string loadFailTextEng = "The game data could not be loaded.\n({0})\nPlease reinstall the game.";
-    public string quitTextKor = "종료";
-    public string quitTextEng = "Quit";
 
     private static readonly WaitForSeconds waitHalf = new(0.5f);
     private static readonly WaitForSeconds waitOne = new(1f);
@@ -205,13 +201,8 @@ public sealed class TitleMgr : Component, ILoadProgress
     }
 
     /// <summary>The load chain stopped at a step: the bar stays where it is and a notice names the step and offers to quit.</summary>
-    public void LoadingFailed(LOAD_STEP step, string message)
-    {
-        var file = DataMgr.GetDataFileName(step);
-        var what = file.Length > 0 ? $"{step} - {file}.bin" : step.ToString();
-        var text = string.Format(isTextEnglish ? loadFailTextEng : loadFailTextKor, what);
-        noticePopupCtrl.ShowNotice(text, isTextEnglish ? quitTextEng : quitTextKor, GameBoot.Options.RequestQuit);
-    }
+    public void LoadingFailed(LOAD_STEP step, string message) =>
+        noticePopupCtrl.ShowNotice(LoadFailText.Of(step, isTextEnglish), LoadFailText.Quit(isTextEnglish), GameBoot.Options.RequestQuit);
 
     /// <summary>The installed version is older than the published one: the notice's button opens the store page.</summary>
     public void ShowForceUpdate()
@@ -238,8 +229,7 @@ public sealed class TitleMgr : Component, ILoadProgress
         gameSceneLoad = Runtime.Current.Scenes.LoadSceneAsync(gameSceneName);
         if (gameSceneLoad == null)
         {
-            noticePopupCtrl.ShowNotice(string.Format(isTextEnglish ? loadFailTextEng : loadFailTextKor, gameSceneName),
-                isTextEnglish ? quitTextEng : quitTextKor, GameBoot.Options.RequestQuit);
+            noticePopupCtrl.ShowNotice(LoadFailText.Of(gameSceneName, isTextEnglish), LoadFailText.Quit(isTextEnglish), GameBoot.Options.RequestQuit);
             yield break;
         }
         while (true)

@@ -6,8 +6,8 @@ namespace LetterTown.Game;
 
 /// <summary>
 /// "MainScene", the game scene: the town map behind, the HUD (top bar and main panel), the tutorial panel, the
-/// notice and exit popups, the waiting spinner and the loading panel over everything, and the game manager that
-/// holds them.
+/// notice and exit popups, the waiting spinner, the loading panel over everything (the back key does nothing while
+/// it is up) with the notice of a failed load above it, and the game manager that holds them.
 /// </summary>
 public static class MainScene
 {
@@ -73,9 +73,11 @@ public static class MainScene
         game.exitPopupCtrl = NoticePopupBuilder.Build(root, "ExitPopup");
         game.progressPanel = SpinnerBuilder.Build(root).GameObject;
 
+        // shown while a free hint letter flies and lands: no touch and no back key meanwhile
         var block = Ui.Create<Image>("BlockTouchPanel", root);
         block.Color = Color.Clear;
         block.RectTransform.Stretch();
+        block.AddComponent<BackKeyLockerCtrl>();
         game.blockTouchPanel = block.GameObject;
         block.GameObject.SetActive(false);
 
@@ -90,7 +92,10 @@ public static class MainScene
         var loading = Ui.Create<Image>("LoadingPanel", root);
         loading.Color = LoadingColor;
         loading.RectTransform.Stretch();
+        loading.AddComponent<BackKeyLockerCtrl>();
         game.loadingPanel = loading;
+
+        game.loadFailPopupCtrl = TitleNoticeBox.Build(root, "LoadFailPopup");
     }
 
     /// <summary>The managers the scene relies on that a title scene may already have made.</summary>

@@ -83,13 +83,13 @@ internal static class MainSceneHud
 
         var shop = Part(root, "ShopBtn", MainSceneClips.ShopPress, MainSceneClips.Shop, Bottom, new Vector2(-262, 122), new Vector2(112, 112));
         shop.onPointerClick.AddListener(game.OpenShop);
-        Caption(root, "ShopText", "shopTitle", new Vector2(-262, 46));
+        Caption(root, "shopTitle", new Vector2(-262, 46));
         var glassBadge = Badge(shop.GameObject, "GlassBadge", new Vector2(40, 40));
         game.glassBadge = glassBadge;
 
         var free = Part(root, "FreeGlassBtn", MainSceneClips.FreeGlassPress, MainSceneClips.FreeGlass, Bottom, new Vector2(262, 122), new Vector2(112, 112));
         free.onPointerClick.AddListener(() => OpenGlassPopup(game));
-        Caption(root, "FreeGlassText", "recvGlass", new Vector2(262, 46));
+        Caption(root, "recvGlass", new Vector2(262, 46));
 
         var oriParent = Ui.Create("PlayBtnParent_ori", root).Rect();
         oriParent.Stretch();
@@ -167,10 +167,12 @@ internal static class MainSceneHud
         return label;
     }
 
-    private static void Caption(GameObject parent, string name, string key, Vector2 position)
+    /// <summary>A caption named by its text key and tagged for the scene set-up's localisation.</summary>
+    private static void Caption(GameObject parent, string key, Vector2 position)
     {
-        var local = LocalLabel.Create(parent, name, key, position, new Vector2(180, 40), 26, CaptionColor);
-        var rt = local.GameObject.Rect();
+        var label = WidgetUi.Text(key, parent, position, new Vector2(180, 40), 26, CaptionColor);
+        label.GameObject.Tag = DataMgr.localizableTag;
+        var rt = label.GameObject.Rect();
         rt.AnchorMin = rt.AnchorMax = Bottom;
         rt.AnchoredPosition = position;
     }

@@ -8,9 +8,9 @@ namespace LetterTown.Game;
 /// <summary>The title scene's notice box: a dimmer over the screen, a framed box with the text and one button; hidden until shown.</summary>
 internal static class TitleNoticeBox
 {
-    public static TitleNoticePopupCtrl Build(GameObject canvas)
+    public static TitleNoticePopupCtrl Build(GameObject canvas, string name = "TitleNoticePopup")
     {
-        var popup = Ui.Create("TitleNoticePopup", canvas);
+        var popup = Ui.Create(name, canvas);
         popup.Rect().Stretch();
 
         var dark = TitleUi.Fill("DarkPanel", popup, null, new Color(0.02f, 0.08f, 0.16f, 0.6f));

@@ -6,7 +6,8 @@ namespace LetterTown.Game;
 
 /// <summary>
 /// The title scene's notice box: a text and one OK button whose caption the caller gives, with a one-shot action.
-/// It has no close button and takes no part in the back-key stack; it slides with the title manager's own slides.
+/// It has no close button and takes no part in the back-key stack; it slides with the title manager's own slides,
+/// or the common ones in the game scene, which shows the same box when its load chain fails.
 /// </summary>
 public sealed class TitleNoticePopupCtrl : Component
 {
@@ -44,7 +45,8 @@ public sealed class TitleNoticePopupCtrl : Component
             okBtn.onPointerClick.AddListener(OnClickOk);
             isInit = true;
         }
-        TitleMgr.instance?.MoveFromRight(frameRt, 0f, 0f);
+        if (TitleMgr.instance is { } title) title.MoveFromRight(frameRt, 0f, 0f);
+        else CommonMgr.instance?.MoveFromRight(frameRt, 0f, 0f);
         darkPanel.Alpha = 0f;
         darkPanel.CrossFadeAlpha(darkAlpha, hideTime);
     }
@@ -55,7 +57,8 @@ public sealed class TitleNoticePopupCtrl : Component
     {
         if (isHiding || !GameObject.ActiveInHierarchy) return;
         isHiding = true;
-        TitleMgr.instance?.MoveToLeft(frameRt, 0f, 0f);
+        if (TitleMgr.instance is { } title) title.MoveToLeft(frameRt, 0f, 0f);
+        else CommonMgr.instance?.MoveToLeft(frameRt, 0f, 0f);
         darkPanel.CrossFadeAlpha(0f, hideTime);
         StartRoutine(HideRoutine());
     }

@@ -1,4 +1,5 @@
 using LetterTown.Engine;
+using LetterTown.Engine.UI;
 using LetterTown.Game;
 
 namespace LetterTown.Game.Tests.Data;
@@ -47,5 +48,40 @@ public class LocalTextTests
         rig.Logs.Clear();
         Assert.Equal("{0} {1}", DataMgr.GetLocalText("bad", "only one"));
         Assert.Single(rig.Logs);
+    }
+    [Fact]
+    public void LocalizeAllGivesEachTaggedLabelTheTextOfItsNameAndLeavesTheRestAlone()
+    {
+        using var rig = new DataRig();
+        var m = rig.Start();
+        m._localData = new List<LocalInfo>
+        {
+            new() { key = "yes", kor = "예", eng = "Yes" },
+            new() { key = "two", kor = "첫째\\n둘째", eng = "one\\ntwo" },
+            new() { key = "yes", kor = "두 번째 줄", eng = "second row" },
+        };
+        Label Tagged(string name, string text, bool tagged = true)
+        {
+            var label = Ui.Create<Label>(name, null);
+            label.Text = text;
+            if (tagged) label.GameObject.Tag = DataMgr.localizableTag;
+            return label;
+        }
+        var unknown = Tagged("nothing", "kept");
+        var yes = Tagged("yes", "");
+        var two = Tagged("two", "");
+        var untagged = Tagged("yes", "untouched", tagged: false);
+        var hidden = Tagged("two", "hidden");
+        hidden.GameObject.SetActive(false);
+        var bare = new GameObject("yes") { Tag = DataMgr.localizableTag };
+
+        DataMgr.LocalizeAll();
+        Assert.Equal(("kept", "예", "첫째\n둘째"), (unknown.Text, yes.Text, two.Text));
+        Assert.Equal(("untouched", "hidden"), (untagged.Text, hidden.Text));
+        Assert.Null(bare.GetComponent<Label>());
+
+        m.isEnglish = true;
+        DataMgr.LocalizeAll();
+        Assert.Equal(("kept", "Yes", "one\ntwo"), (unknown.Text, yes.Text, two.Text));
     }
 }

@@ -84,6 +84,37 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void TheLoadingPanelAndTheTouchBlockOfAFlyingHintLetterHoldTheBackKey()
+    {
+        using var rig = new GameRig().Open();
+        var game = rig.Game;
+        var lockers = PopupMgr.instance!._backKeyLocker;
+        var exit = game.exitPopupCtrl.GameObject;
+        Assert.True(game.loadingPanel.GameObject.ActiveSelf);
+        Assert.Contains(game.loadingPanel.GameObject, lockers);
+        rig.Host.PressBack();
+        rig.Host.Step();
+        Assert.False(exit.ActiveSelf);
+
+        Assert.True(rig.StepUntil(() => !game.loadingPanel.GameObject.ActiveSelf));
+        Assert.DoesNotContain(game.loadingPanel.GameObject, lockers);
+        App.Preferences.SetInt(GameMgr.tutorialPref, 1);
+        if (game.tutorialPanel.GameObject.ActiveSelf) game.HideTutorial();
+        rig.Host.StepSeconds(1.5);
+
+        game.blockTouchPanel.SetActive(true);
+        rig.Host.Step();
+        rig.Host.PressBack();
+        rig.Host.Step();
+        Assert.False(exit.ActiveSelf);
+        game.blockTouchPanel.SetActive(false);
+        Assert.Empty(lockers);
+        rig.Host.PressBack();
+        rig.Host.Step();
+        Assert.True(exit.ActiveSelf);
+    }
+
+    [Fact]
     public void ALockerEnabledBeforeThePopupManagerRegistersOnceItExists()
     {
         using var rig = Ready();

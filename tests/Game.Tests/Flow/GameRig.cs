@@ -19,10 +19,11 @@ public sealed class GameRig : IDisposable
     private readonly List<(LogType type, string message)> logs = new();
     private readonly Log.Listener listener;
 
-    public GameRig(string lang = "ko_KR.UTF-8", string? dataFolder = null, bool signedIn = true)
+    /// <param name="content">The folder of packaged tables to read (a copy a test may break); those next to the tests by default.</param>
+    public GameRig(string lang = "ko_KR.UTF-8", string? dataFolder = null, bool signedIn = true, string? content = null)
     {
         Host = new HeadlessHost(720, 1280, dataFolder);
-        var paths = AppPaths.UnderOneFolder(Host.DataFolder, AppPaths.DefaultContent);
+        var paths = AppPaths.UnderOneFolder(Host.DataFolder, content ?? AppPaths.DefaultContent);
         App.Configure(paths, Host.Clock, null, new AppInfo(paths, "1.0.0", name => name == "LANG" ? lang : null, Host.DataFolder));
         GameSettings.Current = new GameSettings { gameServicesSignedIn = signedIn ? "true" : "false" };
         GameBoot.Options = new GameOptions { Quit = () => Quits++ };

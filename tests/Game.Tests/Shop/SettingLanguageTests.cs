@@ -1,4 +1,5 @@
 using LetterTown.Engine.Platform;
+using LetterTown.Engine.UI;
 
 namespace LetterTown.Game.Tests.Shop;
 
@@ -63,6 +64,22 @@ public sealed class SettingLanguageTests
         Assert.Equal(42, r.Data.Star);
         Assert.Equal(5, ReadSave(r, english: true).GetInt(USER_DATA.Star));
         Assert.Empty(r.Rig.Errors());
+    }
+
+    [Fact]
+    public void TheSceneSetUpLocalizesItsTaggedCaptionsInTheLanguageChosen()
+    {
+        using var r = new SettingRig();
+        string[] Captions() => new[] { "shopTitle", "recvGlass" }
+            .Select(key => r.Rig.Runtime.FindByName(key)!.GetComponent<Label>()!.Text).ToArray();
+        Assert.Equal(new[] { "상점", "받기" }, Captions());
+        Assert.All(new[] { "shopTitle", "recvGlass" }, key => Assert.Equal(DataMgr.localizableTag, r.Rig.Runtime.FindByName(key)!.Tag));
+
+        var korean = r.Game;
+        r.Popup.SwitchLanguage(true);
+        r.Notice.OnClickYes();
+        Assert.True(r.Rig.StepUntil(() => GameMgr.instance is { isInitComplete: true } game && game != korean), "the scene did not come back");
+        Assert.Equal(new[] { "Shop", "Claim" }, Captions());
     }
 
     private static UserData ReadSave(SettingRig r, bool english) =>
