@@ -46,6 +46,7 @@ public static class Program
     private static int Pack(string csvFolder, string settingsPath, string outFolder)
     {
         var settings = GameSettings.Load(settingsPath);
+        if (!TableCheck.Report(csvFolder)) return 1;
         Directory.CreateDirectory(outFolder);
         DataMgr.ConvertCsvFiles(csvFolder, outFolder, new DataContainer(settings.cryptKey));
         // rewritten rather than copied, so its time stamp tells the build that the packing is up to date

@@ -63,7 +63,7 @@ public sealed partial class DataMgr
             }
             if (item is QuestionInfo q && q.CheckRow() is var (column, problem))
             {
-                errors.Add(new CsvFormatException(path, row.Line, Math.Max(1, row.ColumnNumber(column)), problem));
+                errors.Add(new CsvFormatException(path, row.Line, Math.Max(1, row.ColumnNumber(column)), $"column \"{column}\": {problem}"));
                 continue;
             }
             list.Add(item);

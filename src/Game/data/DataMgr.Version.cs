@@ -162,12 +162,14 @@ public sealed partial class DataMgr
         return order < 0;
     }
 
-    /// <summary>The container line of a downloaded database and the questions it holds; throws when it cannot be read as a list of questions.</summary>
+    /// <summary>The container line of a downloaded database and the questions it holds; throws when it cannot be read as a list of questions or holds one the quiz cannot show.</summary>
     private static (string line, List<QuestionInfo> questions) CheckQuestionDb(DataContainer c, byte[] body)
     {
         var text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(body);
         var line = DataContainer.FirstLine(text).Trim();
-        return (line, c.DeserializeFromString<QuestionInfo>(line));
+        var questions = c.DeserializeFromString<QuestionInfo>(line);
+        if (QuestionTableCheck.Refusal(questions) is { } why) throw new DataFormatException("the quiz cannot show it: " + why);
+        return (line, questions);
     }
 
     private string DbFilePath(DBInfo db) => DbFilePath(persistentDataPath, db);

@@ -42,8 +42,8 @@ public sealed class TitleMgr : Component, ILoadProgress
 
     public string loadingTextKor = "불러오는 중... {0}%";
     public string loadingTextEng = "Loading... {0}%";
-    public string touchToStartKor = "화면을 터치해서 시작하세요";
-    public string touchToStartEng = "Touch to start";
+    public string touchToStartKor = "화면을 클릭해서 시작하세요";
+    public string touchToStartEng = "Click to start";
     public string updateTitleKor = "새 버전이 나왔어요!\n업데이트하고 계속 즐겨 주세요.";
     public string updateTitleEng = "A new version is out!\nPlease update to keep playing.";
     public string updateMessageKor = "업데이트";

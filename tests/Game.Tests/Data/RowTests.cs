@@ -35,6 +35,10 @@ public class RowTests
         { "num", -1, "num" },
         { "question", " ", "question" },
         { "right", 0, "right" },
+        { "right", 11, "right" },     // more letters than a line of the grid has cells
+        { "count", 13, "count" },     // more buttons than the quiz has
+        { "question", new string('가', QuestionInfo.maxClueLength + 1), "question" },
+        { "genre", "동\uFFFD물", "genre" }, // bytes that were not UTF-8
     };
 
     [Theory]

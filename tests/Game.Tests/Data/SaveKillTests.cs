@@ -10,7 +10,7 @@ public sealed class SaveKillTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    private static string DataPackDll()
+    internal static string DataPackDll()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         // bin/<configuration>/<framework>/<runtime>/ of the test project

@@ -30,7 +30,7 @@ public class TitleLanguageTests
 
         Assert.True(rig.StepUntil(() => rig.TouchShown, 20));
         Assert.Equal(english, t.isTextEnglish);
-        Assert.Equal(english ? "Touch to start" : "화면을 터치해서 시작하세요", t.loadingText.Text);
+        Assert.Equal(english ? "Click to start" : "화면을 클릭해서 시작하세요", t.loadingText.Text);
         Assert.Equal(english ? 1 : 0, prefs.GetInt("isEnglish", -1));
         Assert.Equal(0, prefs.GetInt("isFirstLaunch", -1));
         var data = DataMgr.instance!;

@@ -58,6 +58,16 @@ public sealed class RemoteRig : IDisposable
         hintString = "AB", exampleCount = 4, genre = "g", id = $"{marker}{stage}",
     }).ToList());
 
+    /// <summary>A database of the given rows, as they are.</summary>
+    public string Db(params QuestionInfo[] rows) => _box.Serialize(rows.ToList());
+
+    /// <summary>A well-formed question of stage 1 with that number, answer (plus two spare letters) and clue.</summary>
+    public static QuestionInfo Question(int num, string answer, string? clue = null) => new()
+    {
+        stage = 1, num = num, questionTxt = clue ?? $"clue {num}", rightLength = answer.Length, exampleString = answer + "XY",
+        hintString = answer, exampleCount = answer.Length + 2, genre = "g", id = $"q{num}",
+    };
+
     /// <summary>A database already downloaded by an earlier check: its file and its entry in the preference.</summary>
     public void Installed(string list, params (string fileName, string text)[] files)
     {

@@ -187,6 +187,11 @@ public sealed class VersionCheckTests
         { "another table", rig => rig.Server.Serve("/qk2", File.ReadAllText(Path.Combine(rig.Data.Content, "lko.bin"))) },
         { "closed", rig => rig.Server.Serve("/qk2", "x", 200, Fault.Closed) },
         { "no answer", rig => rig.Server.Serve("/qk2", "x", 200, Fault.Silent) },
+        // databases that decode but hold a question the quiz cannot show
+        { "an answer longer than a line", rig => rig.Server.Serve("/qk2", rig.Db(RemoteRig.Question(1, "ABCDEFGHIJKLMNOPQRST"))) },
+        { "one question twice", rig => rig.Server.Serve("/qk2", rig.Db(RemoteRig.Question(1, "AB"), RemoteRig.Question(1, "CD"))) },
+        { "a clue that covers the screen", rig => rig.Server.Serve("/qk2", rig.Db(RemoteRig.Question(1, "AB", new string('x', 200_000)))) },
+        { "undecodable bytes", rig => rig.Server.Serve("/qk2", rig.Db(RemoteRig.Question(1, "AB", "caf\uFFFD"))) },
     };
 
     [Theory]
