@@ -11,6 +11,7 @@ public static class Program
 {
     private const string Usage =
         "usage: DataPack pack CSV_FOLDER SETTINGS_JSON OUT_FOLDER\n" +
+        "       DataPack check CSV_FOLDER   (lists every problem of the tables, the editor's warnings among them)\n" +
         "       DataPack save-writer FOLDER SETTINGS_JSON   (test helper: rewrites a save in a loop, printing each number written)";
 
     public static int Main(string[] args)
@@ -20,6 +21,7 @@ public static class Program
             return args switch
             {
                 ["pack", var csv, var settings, var output] => Pack(csv, settings, output),
+                ["check", var csv] => TableCheck.Report(csv, listWarnings: true) ? 0 : 1,
                 ["save-writer", var folder, var settings] => SaveWriter(folder, settings),
                 _ => Fail(Usage),
             };
@@ -46,7 +48,7 @@ public static class Program
     private static int Pack(string csvFolder, string settingsPath, string outFolder)
     {
         var settings = GameSettings.Load(settingsPath);
-        if (!TableCheck.Report(csvFolder)) return 1;
+        if (!TableCheck.Report(csvFolder, listWarnings: false)) return 1;
         Directory.CreateDirectory(outFolder);
         DataMgr.ConvertCsvFiles(csvFolder, outFolder, new DataContainer(settings.cryptKey));
         // rewritten rather than copied, so its time stamp tells the build that the packing is up to date

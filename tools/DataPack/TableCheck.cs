@@ -16,12 +16,20 @@ public static class TableCheck
     private static readonly Regex Digits = new("^[+-]?[0-9]+$");
     private const char ReplacementChar = '\uFFFD';
 
-    /// <summary>Prints every problem of the tables in <paramref name="csvFolder"/> in the build's format; false when any is an error.</summary>
-    public static bool Report(string csvFolder)
+    /// <summary>
+    /// Prints the problems of the tables in <paramref name="csvFolder"/> in the build's format; false when any is an
+    /// error. The warnings are for the editor to judge, so a build counts them in one line and
+    /// <paramref name="listWarnings"/> (the check command) prints each.
+    /// </summary>
+    public static bool Report(string csvFolder, bool listWarnings)
     {
         var problems = Run(csvFolder);
-        foreach (var p in problems) Console.WriteLine(p);
+        foreach (var p in problems)
+            if (p.IsError || listWarnings) Console.WriteLine(p);
         int errors = problems.Count(p => p.IsError);
+        int warnings = problems.Count - errors;
+        if (warnings > 0 && !listWarnings)
+            Console.WriteLine($"DataPack: clues that another answer may fit as well: {warnings}; 'dotnet run --project tools/DataPack -- check DataFiles' lists them");
         if (errors > 0) Console.WriteLine($"DataPack: error LT0004: {errors} errors in the tables; nothing packed");
         return errors == 0;
     }

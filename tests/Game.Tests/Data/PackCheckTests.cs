@@ -41,14 +41,17 @@ public sealed class PackCheckTests : IDisposable
 
     private void Write(string file, string text) => File.WriteAllText(Path.Combine(Csv, file), text, new UTF8Encoding(false));
 
-    private (int code, string output) Pack()
+    private (int code, string output) Pack() =>
+        DataPack("pack", Csv, Path.Combine(AppContext.BaseDirectory, "Content", GameSettings.FileName), Out);
+
+    private static (int code, string output) DataPack(params string[] args)
     {
-        var settings = Path.Combine(AppContext.BaseDirectory, "Content", GameSettings.FileName);
         var psi = new ProcessStartInfo(Environment.ProcessPath!.EndsWith("dotnet") ? Environment.ProcessPath : "dotnet")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
-        foreach (var a in new[] { SaveKillTests.DataPackDll(), "pack", Csv, settings, Out }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add(SaveKillTests.DataPackDll());
+        foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
         p.WaitForExit();
@@ -132,9 +135,13 @@ public sealed class PackCheckTests : IDisposable
         Write("QuestionDB_eng_210520_final.csv", English + "2,1,Pet that barks,3,DOG,PIRT,DOG,5,Animals,E3\n2,2,Cold frozen water,3,ICE,ABDF,ICE,5,Weather,E4\n");
         var (code, output) = Pack();
         Assert.True(code == 0, output);
-        var warnings = output.Split('\n').Where(l => l.Contains("warning LT0005")).ToList();
-        var warning = Assert.Single(warnings);
-        Assert.Contains("QuestionDB_eng_210520_final.csv(4,3): warning LT0005: column \"question\": is \"DOG\" the only answer? \"PIG\" (stage 1 num 1)", warning);
+        // the build counts the warnings in one line; the check command lists each
+        Assert.DoesNotContain("warning LT0005", output);
+        Assert.Contains("clues that another answer may fit as well: 1;", output);
         Assert.True(File.Exists(Path.Combine(Out, "qde.bin")));
+        (code, output) = DataPack("check", Csv);
+        Assert.True(code == 0, output);
+        var warning = Assert.Single(output.Split('\n'), l => l.Contains("warning LT0005"));
+        Assert.Contains("QuestionDB_eng_210520_final.csv(4,3): warning LT0005: column \"question\": is \"DOG\" the only answer? \"PIG\" (stage 1 num 1)", warning);
     }
 }
