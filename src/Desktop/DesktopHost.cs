@@ -37,6 +37,7 @@ public static class DesktopHost
         catch (StartupException e)
         {
             Console.Error.WriteLine($"LetterTown: {e.Message}");
+            ErrorBox.Show("LetterTown", e.Message);
             return 1;
         }
         finally
@@ -84,8 +85,12 @@ public static class DesktopHost
         try
         {
             using var signals = new QuitSignals(() => setup.QuitRequested = true);
-            using var game = new LetterTownGame(options, setup);
+            var game = new LetterTownGame(options, setup);
+            // a start that failed leaves its window to the end of the process, which follows at once: tearing it down
+            // (SDL_Quit closing the X display) joins the software GL driver's rasteriser threads, and when the device's
+            // first clear is still being drawn one of them waits for the other forever, so the program never ended
             game.Run();
+            game.Dispose();
         }
         finally
         {

@@ -14,6 +14,7 @@ public sealed class StartupFailureTests : IDisposable
     [Theory]
     [InlineData("a data folder inside a file", "cannot use the data folder")]
     [InlineData("an unknown setting", "unknown setting \"nope\"")]
+    [InlineData("an unreadable settings file", "settings.json: cannot be read")]
     public void A_start_that_cannot_go_on_says_why_and_exits_with_1(string what, string message)
     {
         Assert.True(XvfbSession.Available, "Xvfb and xdotool are needed (./test installs them)");
@@ -23,18 +24,63 @@ public sealed class StartupFailureTests : IDisposable
             File.WriteAllText(Path.Combine(_dir, "file"), "");
             data = Path.Combine(_dir, "file", "data");
         }
-        else
+        else if (what == "an unknown setting")
         {
             Directory.CreateDirectory(Path.Combine(data, "config"));
             File.WriteAllText(Path.Combine(data, "config", "settings.json"), "{ \"nope\": \"x\" }");
         }
+        else
+        {
+            // the tests run as root, who reads past any permission: a file the system refuses to read stands in
+            Directory.CreateDirectory(Path.Combine(data, "config"));
+            File.CreateSymbolicLink(Path.Combine(data, "config", "settings.json"), "/proc/self/mem");
+        }
         using var x = XvfbSession.Start();
         using var game = x.Start(GamePaths.Game, new[] { "--data-dir", data, "--screenshot", Path.Combine(_dir, "shot.png"), "--after", "5" });
+        // the reason is shown in a window too, for a player who started the game from a menu; OK ends the program
+        // (SDL needs zenity or its own X11 box for it; where neither works the program says so and ends)
+        var box = WaitForErrorBox(x, game);
+        Assert.True(box != null || game.Output.Contains("could not be shown in a window"), what + ": no message window\n" + game.Output);
+        if (box != null) x.XDoTool("key", "--window", box, "Return");
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), what + ": the program did not end\n" + game.Output);
         Assert.Equal(1, game.ExitCode);
         Assert.Contains("LetterTown: ", game.Output);
         Assert.Contains(message, game.Output);
         Assert.DoesNotContain("Unhandled exception", game.Output);
         Assert.False(File.Exists(Path.Combine(_dir, "shot.png")), what + ": no frame was drawn");
+    }
+
+    /// <summary>The id of SDL's message window (a small window titled LetterTown), once it is up.</summary>
+    private static string? WaitForErrorBox(XvfbSession x, GameProcess game)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < until && !game.HasExited)
+        {
+            foreach (var id in x.XDoTool("search", "--name", "^LetterTown$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var geometry = x.XDoTool("getwindowgeometry", id);
+                if (geometry.Contains("Geometry:") && !geometry.Contains("540x960")) return id;
+            }
+            Thread.Sleep(200);
+        }
+        return null;
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_is_refused_while_the_first_runs()
+    {
+        Assert.True(XvfbSession.Available, "Xvfb and xdotool are needed (./test installs them)");
+        var data = Path.Combine(_dir, "data");
+        using var x = XvfbSession.Start();
+        using var first = x.Start(GamePaths.Game, new[] { "--data-dir", data });
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, "data", ".lock")) || first.HasExited, 30000));
+        using var second = x.Start(GamePaths.Game, new[] { "--data-dir", data });
+        var box = WaitForErrorBox(x, second);
+        Assert.True(box != null || second.Output.Contains("could not be shown in a window"), "no message window\n" + second.Output);
+        if (box != null) x.XDoTool("key", "--window", box, "Return");
+        Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy did not end\n" + second.Output);
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains("already running with the data folder", second.Output);
+        Assert.False(first.HasExited, "the first copy ended\n" + first.Output);
     }
 }
