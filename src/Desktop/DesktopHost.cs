@@ -86,9 +86,9 @@ public static class DesktopHost
         {
             using var signals = new QuitSignals(() => setup.QuitRequested = true);
             var game = new LetterTownGame(options, setup);
-            // a start that failed leaves its window to the end of the process, which follows at once: tearing it down
-            // (SDL_Quit closing the X display) joins the software GL driver's rasteriser threads, and when the device's
-            // first clear is still being drawn one of them waits for the other forever, so the program never ended
+            // not disposed when Run throws (a start that failed): the process ends at once anyway, and tearing the
+            // window down then (SDL_Quit closing the X display) joins the software GL driver's rasteriser threads while
+            // the new device's first clear may still be drawn, where one of them can wait for the other forever
             game.Run();
             game.Dispose();
         }

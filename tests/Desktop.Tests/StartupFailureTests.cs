@@ -38,10 +38,11 @@ public sealed class StartupFailureTests : IDisposable
         using var x = XvfbSession.Start();
         using var game = x.Start(GamePaths.Game, new[] { "--data-dir", data, "--screenshot", Path.Combine(_dir, "shot.png"), "--after", "5" });
         // the reason is shown in a window too, for a player who started the game from a menu; OK ends the program
-        // (SDL needs zenity or its own X11 box for it; where neither works the program says so and ends)
         var box = WaitForErrorBox(x, game);
-        Assert.True(box != null || game.Output.Contains("could not be shown in a window"), what + ": no message window\n" + game.Output);
-        if (box != null) x.XDoTool("key", "--window", box, "Return");
+        Assert.True(box != null, what + ": no message window\n" + game.Output);
+        Thread.Sleep(500);
+        Assert.False(game.HasExited, what + ": the program ended before its message was read\n" + game.Output);
+        PressOk(x, game, box!);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), what + ": the program did not end\n" + game.Output);
         Assert.Equal(1, game.ExitCode);
         Assert.Contains("LetterTown: ", game.Output);
@@ -50,20 +51,31 @@ public sealed class StartupFailureTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dir, "shot.png")), what + ": no frame was drawn");
     }
 
-    /// <summary>The id of SDL's message window (a small window titled LetterTown), once it is up.</summary>
+    /// <summary>The id of SDL's message window (a small top-level window titled LetterTown, not the game's 540 x 960 one), once it is up.</summary>
     private static string? WaitForErrorBox(XvfbSession x, GameProcess game)
     {
         var until = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < until && !game.HasExited)
         {
-            foreach (var id in x.XDoTool("search", "--name", "^LetterTown$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            // xwininfo lists every window, as: 0x200002 "LetterTown": ()  200x100+540+433  +540+433
+            foreach (var line in x.Run("xwininfo", "-root", "-tree").Split('\n'))
             {
-                var geometry = x.XDoTool("getwindowgeometry", id);
-                if (geometry.Contains("Geometry:") && !geometry.Contains("540x960")) return id;
+                var cells = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (cells.Length >= 4 && cells[1] == "\"LetterTown\":" && !cells[3].StartsWith("540x960", StringComparison.Ordinal)) return cells[0];
             }
             Thread.Sleep(200);
         }
         return null;
+    }
+
+    /// <summary>Presses Return (the box's OK) until the program ends: the first key may come before the box listens.</summary>
+    private static void PressOk(XvfbSession x, GameProcess game, string box)
+    {
+        for (int i = 0; i < 40 && !game.HasExited; i++)
+        {
+            x.XDoTool("key", "--window", box, "Return");
+            game.WaitForExit(TimeSpan.FromMilliseconds(500));
+        }
     }
 
     [Fact]
@@ -76,8 +88,8 @@ public sealed class StartupFailureTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, "data", ".lock")) || first.HasExited, 30000));
         using var second = x.Start(GamePaths.Game, new[] { "--data-dir", data });
         var box = WaitForErrorBox(x, second);
-        Assert.True(box != null || second.Output.Contains("could not be shown in a window"), "no message window\n" + second.Output);
-        if (box != null) x.XDoTool("key", "--window", box, "Return");
+        Assert.True(box != null, "no message window\n" + second.Output);
+        PressOk(x, second, box!);
         Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy did not end\n" + second.Output);
         Assert.Equal(1, second.ExitCode);
         Assert.Contains("already running with the data folder", second.Output);

@@ -30,8 +30,8 @@ public sealed partial class DataMgr
     public DateTime? restoredCopyTime { get; private set; }
     /// <summary>The file name a damaged or foreign save was kept under (its own name when it could not be moved).</summary>
     public string? keptAsideName { get; private set; }
-    /// <summary>A file that must not be written over (a damaged or foreign save) and could not yet be moved aside.</summary>
-    private string? asidePending;
+    /// <summary>A file that must not be written over (a damaged or foreign save) and could not yet be moved aside, with the tag of its new name.</summary>
+    private (string path, string tag)? asidePending;
 
     /// <summary>The file the current record is written to; bound to the record's language when it was loaded.</summary>
     public string? UserFilePath => userFilePath;
@@ -142,7 +142,8 @@ public sealed partial class DataMgr
         userFilePath ??= UserDataPath(isEnglish);
         try
         {
-            if (asidePending == userFilePath && File.Exists(asidePending)) KeepAside(asidePending, "damaged", throwOnFailure: true);
+            if (asidePending is { } pending && pending.path == userFilePath && File.Exists(pending.path))
+                KeepAside(pending.path, pending.tag, throwOnFailure: true);
             asidePending = null;
             user.SetTime(USER_DATA.SaveTime, Now());
             container.Write(new List<UserData> { user }, userFilePath);
@@ -240,7 +241,7 @@ public sealed partial class DataMgr
         else
         {
             user = loaded;
-            if (user.GetString(USER_DATA.Uid) != DeviceId())
+            if (user.GetString(USER_DATA.Uid) != DeviceId() && IsThisDevice(user.GetString(USER_DATA.Uid)))
             {
                 // marked with the identifier this device had before: from now on it carries the lasting one
                 user.SetString(USER_DATA.Uid, DeviceId());
@@ -272,7 +273,7 @@ public sealed partial class DataMgr
         {
             Log.Error($"{path} cannot be moved aside, the data folder cannot be written: {e.Message}");
             if (throwOnFailure) throw;
-            asidePending = path;
+            asidePending = (path, tag);
             return Path.GetFileName(path);
         }
     }

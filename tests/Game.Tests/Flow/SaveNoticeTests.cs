@@ -45,4 +45,25 @@ public sealed class SaveNoticeTests
         Assert.False(notice.GameObject.ActiveInHierarchy);
         Assert.Empty(rig.Data.TakeSaveNotices());
     }
+
+    [Fact]
+    public void ASaveThatCannotBeWrittenIsToldOnceWhileTheTownRuns()
+    {
+        using var rig = new GameRig(signedIn: false);
+        App.Preferences.SetInt(GameMgr.tutorialPref, 1);
+        rig.OpenAndWait();
+        var notice = rig.Game.noticePopupCtrl;
+        Assert.False(notice.GameObject.ActiveInHierarchy);
+
+        var path = rig.Data.UserDataPath(false);
+        File.Delete(path);
+        Directory.CreateDirectory(path); // nothing can be renamed over it now
+        rig.Data.Star = 4;
+        var expected = DataMgr.GetLocalText("saveWriteFail", DataMgr.GetLocalText("saveFileBlocked", path));
+        Assert.True(rig.StepUntil(() => notice.GameObject.ActiveInHierarchy && notice.descText.Text == expected, 3), notice.descText.Text);
+        Assert.True(rig.Host.TapPath("UICanvas/NoticePopup/Frame/OkBtn"));
+        rig.Host.StepSeconds(12); // two more failed writes of the 5-second loop
+        Assert.True(rig.Logged("Save failed"));
+        Assert.False(notice.GameObject.ActiveInHierarchy);
+    }
 }
