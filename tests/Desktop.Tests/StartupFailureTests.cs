@@ -51,17 +51,18 @@ public sealed class StartupFailureTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dir, "shot.png")), what + ": no frame was drawn");
     }
 
-    /// <summary>The id of SDL's message window (a small top-level window titled LetterTown, not the game's 540 x 960 one), once it is up.</summary>
+    /// <summary>The id of SDL's message window, once it is up: titled LetterTown like the game's window, but without its class.</summary>
     private static string? WaitForErrorBox(XvfbSession x, GameProcess game)
     {
         var until = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < until && !game.HasExited)
         {
-            // xwininfo lists every window, as: 0x200002 "LetterTown": ()  200x100+540+433  +540+433
+            // xwininfo lists the box as   0x600002 "LetterTown": ()  429x100+425+433  +425+433
+            // and the game's window as    0x200008 "LetterTown": ("LetterTown.Desktop" "LetterTown.Desktop")  540x960+370+220 ...
             foreach (var line in x.Run("xwininfo", "-root", "-tree").Split('\n'))
             {
                 var cells = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (cells.Length >= 4 && cells[1] == "\"LetterTown\":" && !cells[3].StartsWith("540x960", StringComparison.Ordinal)) return cells[0];
+                if (cells.Length >= 3 && cells[1] == "\"LetterTown\":" && cells[2] == "()") return cells[0];
             }
             Thread.Sleep(200);
         }
