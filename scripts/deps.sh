@@ -2,7 +2,8 @@
 # Installs the Debian packages LetterTown needs to build, run and test, only those that are absent.
 # Usage: scripts/deps.sh [play|test]
 set -euo pipefail
-want=(fonts-nanum fonts-noto-color-emoji fontconfig libgl1 libegl1 libgl1-mesa-dri libopenal1)
+# xfonts-base: the font of SDL's own X11 message box, which says why the game cannot start
+want=(fonts-nanum fonts-noto-color-emoji fontconfig libgl1 libegl1 libgl1-mesa-dri libopenal1 xfonts-base)
 if [ "${1:-play}" = test ]; then
   want+=(xvfb xauth xdotool x11-utils x11-apps openssl)
 fi

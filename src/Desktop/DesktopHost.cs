@@ -37,6 +37,7 @@ public static class DesktopHost
         catch (StartupException e)
         {
             Console.Error.WriteLine($"LetterTown: {e.Message}");
+            ErrorBox.Show("LetterTown", e.Message);
             return 1;
         }
         finally
@@ -84,8 +85,12 @@ public static class DesktopHost
         try
         {
             using var signals = new QuitSignals(() => setup.QuitRequested = true);
-            using var game = new LetterTownGame(options, setup);
+            var game = new LetterTownGame(options, setup);
+            // not disposed when Run throws (a start that failed): the process ends at once anyway, and tearing the
+            // window down then (SDL_Quit closing the X display) joins the software GL driver's rasteriser threads while
+            // the new device's first clear may still be drawn, where one of them can wait for the other forever
             game.Run();
+            game.Dispose();
         }
         finally
         {

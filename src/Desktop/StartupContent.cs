@@ -22,11 +22,12 @@ public sealed class StartupContent : IDisposable
     private readonly Task<IReadOnlyDictionary<string, Vector2>> _sizes;
     private readonly Lazy<Task<AtlasSet>> _atlas;
     private readonly Task<IAudioBackend> _audio;
+    private readonly InstanceLock _lock;
 
     private StartupContent(string? dataDir, bool openAudio)
     {
         // the font lookup (fontconfig) is the longest of the loads and needs no folder: it goes first
-        _fonts = Start(() => FontSet.Find(null, Log.Info));
+        _fonts = Start(() => FontSet.Find(new FontPaths(Fontconfig: ProgramPath.Find("fc-match")), Log.Info));
         // the sprites' sizes come from the catalogue itself, so the game can lay out before the atlas is read
         _sizes = Start(() => (IReadOnlyDictionary<string, Vector2>)SpriteCatalogue.Build().ToDictionary(d => d.Name, d => new Vector2(d.Width, d.Height), StringComparer.Ordinal));
         _library = Start(() =>
@@ -39,6 +40,12 @@ public sealed class StartupContent : IDisposable
         try
         {
             paths = AppPaths.FromEnvironment(dataDir);
+            // one copy of the game at a time on a data folder, or each would overwrite the other's saves
+            _lock = InstanceLock.TryAcquire(paths.Data)
+                ?? throw new StartupException($"LetterTown is already running with the data folder {paths.Data}. Close it before starting another copy.", null);
+            // no write of ours can be running now: what temporary files are left, kills cut off
+            AtomicFile.DeleteOrphans(paths.Data);
+            AtomicFile.DeleteOrphans(paths.Config);
             App.Configure(paths); // creates the folders it needs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
@@ -113,5 +120,6 @@ public sealed class StartupContent : IDisposable
         if (_atlas.IsValueCreated) Task.WaitAny(_atlas.Value); // the atlas may still be drawing with the fonts
         if (_fonts.IsCompletedSuccessfully) _fonts.Result.Dispose();
         if (_library.IsCompletedSuccessfully) _library.Result.Dispose();
+        _lock.Dispose();
     }
 }

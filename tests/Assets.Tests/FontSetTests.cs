@@ -44,7 +44,32 @@ public class FontSetTests
     [Fact]
     public void Fontconfig_refuses_a_substitute_family()
     {
-        Assert.Null(FontLocator.FromFontconfig("NoSuchFamilyAnywhere", "NoSuchFamilyAnywhere"));
-        Assert.EndsWith("NanumGothic.ttf", FontLocator.FromFontconfig("NanumGothic:style=Regular", "NanumGothic"));
+        Assert.NotNull(TestFonts.FcMatch);
+        Assert.Null(FontLocator.FromFontconfig(TestFonts.FcMatch, "NoSuchFamilyAnywhere", "NoSuchFamilyAnywhere"));
+        Assert.EndsWith("NanumGothic.ttf", FontLocator.FromFontconfig(TestFonts.FcMatch, "NanumGothic:style=Regular", "NanumGothic"));
+    }
+
+    [Fact]
+    public void Fc_match_is_run_only_by_its_full_path()
+    {
+        // a bare name would let the process start look in the current folder, where a planted fc-match may wait
+        var planted = Directory.CreateTempSubdirectory("lt-fc-").FullName;
+        var previous = Environment.CurrentDirectory;
+        try
+        {
+            var marker = Path.Combine(planted, "ran");
+            File.WriteAllText(Path.Combine(planted, "fc-match"), $"#!/bin/sh\ntouch '{marker}'\necho NanumGothic\necho /x.ttf\n");
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(Path.Combine(planted, "fc-match"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Environment.CurrentDirectory = planted;
+            Assert.Null(FontLocator.FromFontconfig("fc-match", "NanumGothic:style=Regular", "NanumGothic"));
+            Assert.Null(FontLocator.FromFontconfig("./fc-match", "NanumGothic:style=Regular", "NanumGothic"));
+            Assert.Null(FontLocator.FromFontconfig(null, "NanumGothic:style=Regular", "NanumGothic"));
+            Assert.False(File.Exists(marker), "the planted fc-match was run");
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+            Directory.Delete(planted, true);
+        }
     }
 }

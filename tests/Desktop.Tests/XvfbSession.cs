@@ -51,9 +51,10 @@ public sealed class XvfbSession : IDisposable
     }
 
     /// <summary>Starts the game on this display; standard output and error are collected.</summary>
-    public GameProcess Start(string executable, IEnumerable<string> args, IDictionary<string, string>? env = null)
+    public GameProcess Start(string executable, IEnumerable<string> args, IDictionary<string, string>? env = null, string? workingDirectory = null)
     {
         var psi = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = Display;
         psi.Environment["ALSOFT_DRIVERS"] = "null";

@@ -3,15 +3,20 @@ using System.Runtime.InteropServices;
 
 namespace LetterTown.Assets;
 
-/// <summary>Finds font files: first through fontconfig (fc-match, started without a shell), then in the usual folders of Linux, Windows and macOS.</summary>
+/// <summary>Finds font files: first through fontconfig (fc-match, started by its full path without a shell), then in the usual folders of Linux, Windows and macOS.</summary>
 public static class FontLocator
 {
-    /// <summary>Asks fontconfig for a family; returns the file only when the family it matched really is the one asked for.</summary>
-    public static string? FromFontconfig(string pattern, string familyMustContain)
+    /// <summary>
+    /// Asks fontconfig for a family through the fc-match at the full path <paramref name="fcMatch"/> (null, or a bare
+    /// or relative name, is not run: such a name could find a program planted in the current folder); returns the
+    /// file only when the family it matched really is the one asked for.
+    /// </summary>
+    public static string? FromFontconfig(string? fcMatch, string pattern, string familyMustContain)
     {
+        if (fcMatch == null || !Path.IsPathFullyQualified(fcMatch)) return null;
         try
         {
-            var start = new ProcessStartInfo("fc-match")
+            var start = new ProcessStartInfo(fcMatch)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

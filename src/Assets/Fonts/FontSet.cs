@@ -39,16 +39,17 @@ public sealed class FontSet : IDisposable
     public static FontSet Find(FontPaths? explicitPaths = null, Action<string>? log = null)
     {
         explicitPaths ??= new FontPaths();
+        var fcMatch = explicitPaths.Fontconfig;
         // each lookup may start fontconfig: the three run side by side
         var regularLookup = Task.Run(() => Resolve(explicitPaths.Regular, "regular Hangul font", () =>
-            FontLocator.FromFontconfig("NanumGothic:style=Regular", "NanumGothic")
+            FontLocator.FromFontconfig(fcMatch, "NanumGothic:style=Regular", "NanumGothic")
             ?? FontLocator.InKnownFolders("NanumGothic.ttf", "NanumBarunGothic.ttf", "malgun.ttf", "AppleSDGothicNeo.ttc", "AppleGothic.ttf")));
         var boldLookup = Task.Run(() => Resolve(explicitPaths.Bold, "bold Hangul font", () =>
-            FontLocator.FromFontconfig("NanumSquareRound:style=Bold", "NanumSquareRound")
-            ?? FontLocator.FromFontconfig("NanumGothic:style=Bold", "NanumGothic")
+            FontLocator.FromFontconfig(fcMatch, "NanumSquareRound:style=Bold", "NanumSquareRound")
+            ?? FontLocator.FromFontconfig(fcMatch, "NanumGothic:style=Bold", "NanumGothic")
             ?? FontLocator.InKnownFolders("NanumSquareRoundB.ttf", "NanumGothicBold.ttf", "NanumSquareB.ttf", "malgunbd.ttf", "AppleSDGothicNeo.ttc")));
         var emojiLookup = Task.Run(() => Resolve(explicitPaths.Emoji, "colour-emoji font", () =>
-            FontLocator.FromFontconfig("Noto Color Emoji", "Noto Color Emoji")
+            FontLocator.FromFontconfig(fcMatch, "Noto Color Emoji", "Noto Color Emoji")
             ?? FontLocator.InKnownFolders("NotoColorEmoji.ttf", "seguiemj.ttf", "Apple Color Emoji.ttc")));
         var regular = regularLookup.GetAwaiter().GetResult();
         if (regular == null)

@@ -9,18 +9,23 @@ namespace LetterTown.Engine.Platform;
 /// </summary>
 public sealed class AppInfo
 {
-    private const string DeviceIdFile = "device-id";
+    public const string DeviceIdFile = "device-id";
+    /// <summary>Where the machine id is kept (systemd's file, then the older D-Bus one).</summary>
+    public static readonly IReadOnlyList<string> MachineIdFiles = new[] { "/etc/machine-id", "/var/lib/dbus/machine-id" };
+
     private readonly AppPaths _paths;
     private readonly Func<string, string?> _getEnv;
     private readonly string _powerSupplyRoot;
-    private string? _deviceId;
+    private readonly IReadOnlyList<string> _machineIdFiles;
+    private DeviceIdentity? _device;
 
     public AppInfo(AppPaths paths, string? version = null, Func<string, string?>? getEnv = null,
-        string powerSupplyRoot = "/sys/class/power_supply")
+        string powerSupplyRoot = "/sys/class/power_supply", IReadOnlyList<string>? machineIdFiles = null)
     {
         _paths = paths;
         _getEnv = getEnv ?? Environment.GetEnvironmentVariable;
         _powerSupplyRoot = powerSupplyRoot;
+        _machineIdFiles = machineIdFiles ?? MachineIdFiles;
         Version = version ?? EntryVersion();
     }
 
@@ -56,10 +61,21 @@ public sealed class AppInfo
     }
 
     /// <summary>
-    /// A random identifier made on first use and kept in its own file in the data folder, so that deleting
-    /// every preference leaves it as it was.
+    /// The identifier of this device (32 hex digits): derived from the machine id, so that nothing lost from the data
+    /// folder changes it; on a machine without one, a random identifier kept in the data folder's device-id file.
     /// </summary>
-    public string DeviceId => _deviceId ??= LoadOrCreateDeviceId();
+    public string DeviceId => Device.Id;
+
+    /// <summary>
+    /// Whether a save marked with <paramref name="id"/> was made on this device: the id is this device's, or the one
+    /// kept in the device-id file, which marked the saves before the machine id did. Also true while the device has
+    /// no lasting identifier (no machine id and no writable device-id file gives a new one at every start): then no
+    /// save can be told to be another device's, and none is thrown away for it.
+    /// </summary>
+    public bool IsThisDevice(string? id) =>
+        !string.IsNullOrEmpty(id) && (id == Device.Id || id == Device.FileId) || !Device.Lasting;
+
+    private DeviceIdentity Device => _device ??= DeviceIdentity.Read(_machineIdFiles, Path.Combine(_paths.Data, DeviceIdFile));
 
     /// <summary>Charge of the first battery, 0 to 1; 1 when the machine has none or it cannot be read.</summary>
     public float BatteryLevel
@@ -88,18 +104,26 @@ public sealed class AppInfo
 
     public void NotifyQuitting() => Raise(Quitting, "Quitting");
 
-    /// <summary>Opens an http or https address in the desktop's browser, without a shell. Other addresses are refused.</summary>
+    /// <summary>
+    /// Opens an http or https address in the desktop's browser through xdg-open found on the PATH, without a shell.
+    /// Other addresses are refused.
+    /// </summary>
     public bool OpenUrl(string url)
     {
-        var command = OpenUrlCommand(url);
-        if (command == null)
+        if (WebAddress(url) == null)
         {
             Log.Error($"OpenUrl refused: '{url}' is not an http or https address");
             return false;
         }
+        var xdgOpen = ProgramPath.Find(OpenUrlProgram, _getEnv);
+        if (xdgOpen == null)
+        {
+            Log.Error($"OpenUrl failed for '{url}': no {OpenUrlProgram} on the PATH");
+            return false;
+        }
         try
         {
-            using var process = Process.Start(command);
+            using var process = Process.Start(OpenUrlCommand(url, xdgOpen)!);
             return process != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
@@ -109,35 +133,23 @@ public sealed class AppInfo
         }
     }
 
-    /// <summary>The command that opens the address: xdg-open with the address as its one argument; null when refused.</summary>
-    public static ProcessStartInfo? OpenUrlCommand(string? url)
+    public const string OpenUrlProgram = "xdg-open";
+
+    /// <summary>
+    /// The command that opens the address: the program at the full path <paramref name="xdgOpen"/> with the address
+    /// as its one argument; null when the address is refused or the program is not given by its full path.
+    /// </summary>
+    public static ProcessStartInfo? OpenUrlCommand(string? url, string xdgOpen)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
-        var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        var uri = WebAddress(url);
+        if (uri == null || !Path.IsPathFullyQualified(xdgOpen)) return null;
+        var info = new ProcessStartInfo(xdgOpen) { UseShellExecute = false };
         info.ArgumentList.Add(uri.AbsoluteUri);
         return info;
     }
 
-    private string LoadOrCreateDeviceId()
-    {
-        var file = Path.Combine(_paths.Data, DeviceIdFile);
-        try
-        {
-            if (File.Exists(file) && Guid.TryParse(File.ReadAllText(file).Trim(), out var stored)) return stored.ToString("N");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"device id not readable from {file}: {e.Message}");
-        }
-        var id = Guid.NewGuid().ToString("N");
-        try { AtomicFile.WriteAllText(file, id + "\n"); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"device id not stored in {file}: {e.Message}");
-        }
-        return id;
-    }
+    private static Uri? WebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) ? uri : null;
 
     private static void Raise(Action? handlers, string what)
     {

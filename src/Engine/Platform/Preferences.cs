@@ -6,7 +6,8 @@ namespace LetterTown.Engine.Platform;
 /// Key-value settings (int, float, text) kept in a JSON file. Changes stay in memory until <see cref="Save"/>,
 /// which replaces the file atomically; the application saves on pause and on quit. A key holds one type:
 /// reading it as another type gives the default. A missing file gives an empty set; an unreadable or corrupt
-/// one gives an empty set and a log line, never an exception.
+/// one gives an empty set and a log line, never an exception, and is first moved aside (see
+/// <see cref="AtomicFile.MoveAside"/>) so the next save does not replace it.
 /// </summary>
 public sealed class Preferences
 {
@@ -128,6 +129,7 @@ public sealed class Preferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"preferences file {FilePath} could not be read, using defaults: {e.Message}");
+            KeepAside();
             return;
         }
         try
@@ -154,6 +156,16 @@ public sealed class Preferences
         {
             _values.Clear();
             Log.Error($"preferences file {FilePath} is corrupt, using defaults: {e.Message}");
+            KeepAside();
+        }
+    }
+
+    private void KeepAside()
+    {
+        try { Log.Error($"the unusable preferences file is kept as {Path.GetFileName(AtomicFile.MoveAside(FilePath, "damaged", App.Clock.Now))}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the unusable preferences file {FilePath} cannot be moved aside: {e.Message}");
         }
     }
 }

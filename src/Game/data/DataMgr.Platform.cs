@@ -20,6 +20,7 @@ public sealed partial class DataMgr
 
     private static bool IsSystemLanguageKorean() => App.Info.SystemLanguage == "ko";
     private static string DeviceId() => App.Info.DeviceId;
+    private static bool IsThisDevice(string uid) => App.Info.IsThisDevice(uid);
     private static float BatteryLevel() => App.Info.BatteryLevel;
     private static DateTime Now() => App.Clock.Now;
 }

@@ -24,8 +24,14 @@ public sealed partial class DataMgr
     private static readonly WaitForSeconds AutoSaveWait = new(5.0f);
     private static readonly WaitForSeconds BackupWait = new(300.0f);
 
-    /// <summary>What the last <see cref="LoadUserData"/> had to do because the save was damaged; the game shows a notice when not None.</summary>
+    /// <summary>What the last <see cref="LoadUserData"/> had to do because the save was damaged, missing or another device's; the game scene shows a notice when not None.</summary>
     public SaveRecovery userDataRecovery { get; private set; }
+    /// <summary>When the copy that <see cref="LoadUserData"/> restored was last saved (with <see cref="SaveRecovery.FromBackup"/>).</summary>
+    public DateTime? restoredCopyTime { get; private set; }
+    /// <summary>The file name a damaged or foreign save was kept under (its own name when it could not be moved).</summary>
+    public string? keptAsideName { get; private set; }
+    /// <summary>A file that must not be written over (a damaged or foreign save) and could not yet be moved aside, with the tag of its new name.</summary>
+    private (string path, string tag)? asidePending;
 
     /// <summary>The file the current record is written to; bound to the record's language when it was loaded.</summary>
     public string? UserFilePath => userFilePath;
@@ -136,6 +142,9 @@ public sealed partial class DataMgr
         userFilePath ??= UserDataPath(isEnglish);
         try
         {
+            if (asidePending is { } pending && pending.path == userFilePath && File.Exists(pending.path))
+                KeepAside(pending.path, pending.tag, throwOnFailure: true);
+            asidePending = null;
             user.SetTime(USER_DATA.SaveTime, Now());
             container.Write(new List<UserData> { user }, userFilePath);
             return true;
@@ -144,6 +153,7 @@ public sealed partial class DataMgr
         {
             Log.Error($"Save failed -> {userFilePath}: {e.Message}");
             isSaveRequested = true;
+            ReportSaveFailure(e);
             return false;
         }
     }
@@ -180,39 +190,92 @@ public sealed partial class DataMgr
     }
 
     /// <summary>
-    /// Reads the save of the current language and binds writes to its file. A damaged save is moved aside and
-    /// the backup copy read instead; failing that a new save starts. A save of another device is replaced.
+    /// Reads the save of the current language and binds writes to its file. A damaged save is moved aside and the
+    /// backup copy read instead, as it is when the save is missing; failing that a new save starts. A save of another
+    /// device is moved aside and replaced by a new save. What was done is in <see cref="userDataRecovery"/>, and the
+    /// game scene tells the player.
     /// </summary>
     public void LoadUserData()
     {
         var path = UserDataPath(isEnglish);
         userFilePath = path;
         userDataRecovery = SaveRecovery.None;
+        restoredCopyTime = null;
+        keptAsideName = null;
+        asidePending = null;
         UserData? loaded = null;
+        var source = path;
         if (File.Exists(path))
         {
             try { loaded = ReadUserFile(path); }
             catch (Exception e)
             {
-                var aside = $"{path}.damaged-{Now():yyyyMMdd-HHmmss}";
-                Log.Error($"Save unreadable -> {path}: {e.Message}; kept as {Path.GetFileName(aside)}");
-                File.Move(path, aside, overwrite: true);
+                Log.Error($"Save unreadable -> {path}: {e.Message}");
+                keptAsideName = KeepAside(path, "damaged");
+                source = string.Format(backupFileFormat, path);
                 loaded = ReadBackup(path);
                 userDataRecovery = loaded != null ? SaveRecovery.FromBackup : SaveRecovery.NewSave;
             }
         }
+        else
+        {
+            // a lost save (or something else in its place) is not a first start while its copy is there
+            source = string.Format(backupFileFormat, path);
+            loaded = ReadBackup(path);
+            if (loaded != null)
+            {
+                Log.Warning($"Save missing -> {path}; its copy is used");
+                userDataRecovery = SaveRecovery.FromBackup;
+            }
+        }
+        if (loaded != null && !isDataTest && !IsThisDevice(loaded.GetString(USER_DATA.Uid)))
+        {
+            // another device's progress: kept beside the new save, never written over
+            Log.Warning($"Save of another device -> {source}");
+            keptAsideName = KeepAside(source, "other-device");
+            userDataRecovery = SaveRecovery.OtherDevice;
+            loaded = null;
+        }
+        if (userDataRecovery == SaveRecovery.FromBackup) restoredCopyTime = loaded!.GetTime(USER_DATA.SaveTime);
         if (loaded == null) InitUserData();
         else
         {
             user = loaded;
-            if (user.GetString(USER_DATA.Uid) != DeviceId() && !isDataTest) InitUserData();
-            else if (userDataRecovery == SaveRecovery.FromBackup) SaveUserDataNow();
+            if (user.GetString(USER_DATA.Uid) != DeviceId() && IsThisDevice(user.GetString(USER_DATA.Uid)))
+            {
+                // marked with the identifier this device had before: from now on it carries the lasting one
+                user.SetString(USER_DATA.Uid, DeviceId());
+                SaveUserDataNow();
+            }
+            if (userDataRecovery == SaveRecovery.FromBackup) SaveUserDataNow();
         }
+        if (userDataRecovery != SaveRecovery.None) QueueRecoveryNotice();
         foreach (var c in _constructionData) c.LoadUserData(user);
         if (autoSaveRoutine != null) StopRoutine(autoSaveRoutine);
         autoSaveRoutine = StartRoutine(AutoSaveLoop());
         if (backupRoutine != null) StopRoutine(backupRoutine);
         backupRoutine = StartRoutine(BackupLoop());
+    }
+
+    /// <summary>
+    /// Moves a save that must not be written over aside under a name no other file has; returns that name. When the
+    /// folder cannot be written the file stays where it is, and writes to its path first retry the move.
+    /// </summary>
+    private string KeepAside(string path, string tag, bool throwOnFailure = false)
+    {
+        try
+        {
+            var aside = AtomicFile.MoveAside(path, tag, Now());
+            Log.Warning($"{Path.GetFileName(path)} kept as {Path.GetFileName(aside)}");
+            return Path.GetFileName(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be moved aside, the data folder cannot be written: {e.Message}");
+            if (throwOnFailure) throw;
+            asidePending = (path, tag);
+            return Path.GetFileName(path);
+        }
     }
 
     private UserData ReadUserFile(string path)

@@ -67,8 +67,14 @@ public sealed class GameSettings
 
     private static void Apply(GameSettings into, string path)
     {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException($"{path}: cannot be read: {e.Message}", e);
+        }
         JsonDocument document;
-        try { document = JsonDocument.Parse(File.ReadAllText(path), Json); }
+        try { document = JsonDocument.Parse(text, Json); }
         catch (JsonException e) { throw new SettingsException($"{path}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e); }
         using (document)
         {

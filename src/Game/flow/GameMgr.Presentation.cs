@@ -83,6 +83,9 @@ public sealed partial class GameMgr
         loadingPanel.GameObject.SetActive(false);
         loadingPanel.RaycastTarget = true;
         var data = DataMgr.instance!;
+        // what the load had to restore, or a save that cannot be written, is told once the town shows
+        foreach (var text in data.TakeSaveNotices()) ShowNotice(text, null);
+        DataMgr.showSaveNotice = showSaveNotice;
         if (App.Preferences.GetInt(tutorialPref, 0) != 0)
         {
             if (data.isEnglish ? data.isNewDb_eng : data.isNewDb_kor) noticePopupCtrl.ShowNotice(DataMgr.GetLocalText("newUpdate"), null);

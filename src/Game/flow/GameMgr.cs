@@ -95,6 +95,7 @@ public sealed partial class GameMgr : Component
 
     private Log.Listener? logListener;
     private Action? onQuitting;
+    private Action<string>? showSaveNotice;
     private int mainThreadId;
 
     protected override void Awake()
@@ -110,6 +111,7 @@ public sealed partial class GameMgr : Component
         isInitComplete = false;
         onQuitting = OnQuitting;
         App.Info.Quitting += onQuitting;
+        showSaveNotice = text => ShowNotice(text, null);
     }
 
     protected override void Start()
@@ -140,6 +142,7 @@ public sealed partial class GameMgr : Component
         if (logListener != null) Log.RemoveListener(logListener);
         if (onQuitting != null) App.Info.Quitting -= onQuitting;
         if (DataMgr.refreshWealth == RefreshWealth) DataMgr.refreshWealth = null;
+        if (DataMgr.showSaveNotice == showSaveNotice) DataMgr.showSaveNotice = null;
         if (instance == this) instance = null;
     }
 

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using LetterTown.Engine;
+using LetterTown.Engine.Platform;
 
 namespace LetterTown.Sdk;
 
@@ -13,31 +14,16 @@ public sealed class ProcessLauncher : IProcessLauncher
 
     public ProcessLauncher(Func<string, string?>? getEnv = null) => _getEnv = getEnv ?? Environment.GetEnvironmentVariable;
 
-    public string? Find(string program)
-    {
-        if (string.IsNullOrEmpty(program) || program.Contains('/')) return null;
-        var path = _getEnv("PATH");
-        if (string.IsNullOrEmpty(path)) return null;
-        foreach (var folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (!Path.IsPathFullyQualified(folder)) continue;
-            var candidate = Path.Combine(folder, program);
-            try
-            {
-                if (File.Exists(candidate) && IsExecutable(candidate)) return candidate;
-            }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        }
-        return null;
-    }
+    public string? Find(string program) => ProgramPath.Find(program, _getEnv);
 
-    private static bool IsExecutable(string file) =>
-        OperatingSystem.IsWindows()
-        || (File.GetUnixFileMode(file) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0;
-
+    /// <summary>Starts the program at <paramref name="path"/>, which must be a full path (from <see cref="Find"/>).</summary>
     public bool Start(string path, IReadOnlyList<string> arguments, string? standardInput = null)
     {
+        if (!Path.IsPathFullyQualified(path))
+        {
+            Log.Warning($"not started: {path} is not a full path");
+            return false;
+        }
         var info = new ProcessStartInfo(path)
         {
             UseShellExecute = false,

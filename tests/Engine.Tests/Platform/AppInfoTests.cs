@@ -27,18 +27,63 @@ public class AppInfoTests
         using var dir = new TempFolder();
         App.Configure(AppPaths.UnderOneFolder(dir.Path));
         var id = App.Info.DeviceId;
-        Assert.True(Guid.TryParse(id, out _));
+        Assert.Equal(32, id.Length);
         App.Preferences.SetString("x", "y");
         App.Preferences.DeleteAll();
         App.Preferences.Save();
 
         App.Configure(AppPaths.UnderOneFolder(dir.Path));
         Assert.Equal(id, App.Info.DeviceId);
+    }
 
-        File.WriteAllText(Path.Combine(App.Paths.Data, "device-id"), "garbage");
-        var fresh = new AppInfo(App.Paths).DeviceId;
-        Assert.NotEqual(id, fresh);
-        Assert.Equal(fresh, new AppInfo(App.Paths).DeviceId);
+    /// <summary>A machine id and the game's id derived from it by systemd's application-specific rule (HMAC-SHA256, then the version-4 marks).</summary>
+    private const string MachineId = "0123456789abcdef0123456789abcdef", AppSpecificId = "5f0c8f973910496c867a5e898b702274";
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("garbage")]
+    [InlineData("a directory")]
+    public void The_device_id_comes_from_the_machine_id_whatever_befalls_the_device_id_file(string damage)
+    {
+        using var dir = new TempFolder();
+        var machine = dir.File("machine-id");
+        File.WriteAllText(machine, MachineId + "\n");
+        var paths = AppPaths.UnderOneFolder(dir.File("app"));
+        var deviceFile = Path.Combine(paths.Data, AppInfo.DeviceIdFile);
+        var today = Guid.NewGuid().ToString("N");
+        File.WriteAllText(deviceFile, today + "\n");
+        var before = new AppInfo(paths, "1", machineIdFiles: new[] { machine });
+        Assert.Equal(AppSpecificId, before.DeviceId);
+        // saves marked with the id of the device-id file still count as this device's
+        Assert.True(before.IsThisDevice(today));
+
+        File.Delete(deviceFile);
+        if (damage == "garbage") File.WriteAllText(deviceFile, "garbage");
+        if (damage == "a directory") Directory.CreateDirectory(deviceFile);
+        var after = new AppInfo(paths, "1", machineIdFiles: new[] { machine });
+        Assert.Equal(AppSpecificId, after.DeviceId);
+        Assert.True(after.IsThisDevice(AppSpecificId));
+        Assert.False(after.IsThisDevice(Guid.NewGuid().ToString("N")));
+        Assert.False(after.IsThisDevice(""));
+    }
+
+    [Fact]
+    public void Without_a_machine_id_the_device_id_file_stands_in_and_an_id_that_cannot_last_rejects_no_save()
+    {
+        using var dir = new TempFolder();
+        var paths = AppPaths.UnderOneFolder(dir.Path);
+        var none = new[] { dir.File("no-machine-id"), dir.File("empty-machine-id") };
+        File.WriteAllText(none[1], "\n");
+        var id = new AppInfo(paths, "1", machineIdFiles: none).DeviceId;
+        Assert.Equal(id, new AppInfo(paths, "1", machineIdFiles: none).DeviceId);
+        Assert.False(new AppInfo(paths, "1", machineIdFiles: none).IsThisDevice("another"));
+
+        var file = Path.Combine(paths.Data, AppInfo.DeviceIdFile);
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        var unstored = new AppInfo(paths, "1", machineIdFiles: none);
+        Assert.NotEqual(id, unstored.DeviceId);
+        Assert.True(unstored.IsThisDevice(id));
     }
 
     [Theory]
@@ -64,12 +109,28 @@ public class AppInfoTests
     }
 
     [Fact]
-    public void A_web_address_is_opened_with_xdg_open_as_one_argument_without_a_shell()
+    public void A_web_address_is_opened_with_xdg_open_by_its_full_path_as_one_argument_without_a_shell()
     {
-        var command = AppInfo.OpenUrlCommand("https://example.com/app?id=1&x=a b;rm -rf ~")!;
-        Assert.Equal("xdg-open", command.FileName);
+        var command = AppInfo.OpenUrlCommand("https://example.com/app?id=1&x=a b;rm -rf ~", "/usr/bin/xdg-open")!;
+        Assert.Equal("/usr/bin/xdg-open", command.FileName);
         Assert.False(command.UseShellExecute);
         Assert.Equal("https://example.com/app?id=1&x=a%20b;rm%20-rf%20~", Assert.Single(command.ArgumentList));
+        Assert.Null(AppInfo.OpenUrlCommand("https://example.com/", "xdg-open"));
+    }
+
+    [Fact]
+    public void A_planted_xdg_open_in_the_current_folder_is_not_run()
+    {
+        using var dir = new TempFolder();
+        using var log = new LogCapture();
+        var marker = dir.File("ran");
+        Planted.Program(dir.File(AppInfo.OpenUrlProgram), marker);
+        var info = new AppInfo(AppPaths.UnderOneFolder(dir.File("app")), "1", name => name == "PATH" ? "." + Path.PathSeparator : null);
+        using (Planted.InCurrentFolder(dir.Path))
+            Assert.False(info.OpenUrl("https://example.com/"));
+        Assert.True(log.Has(LogType.Error, "no xdg-open on the PATH"));
+        Thread.Sleep(200);
+        Assert.False(File.Exists(marker), "the planted xdg-open was run");
     }
 
     [Theory]
@@ -82,7 +143,7 @@ public class AppInfoTests
     {
         using var dir = new TempFolder();
         using var log = new LogCapture();
-        Assert.Null(AppInfo.OpenUrlCommand(url));
+        Assert.Null(AppInfo.OpenUrlCommand(url, "/usr/bin/xdg-open"));
         Assert.False(new AppInfo(AppPaths.UnderOneFolder(dir.Path), "1").OpenUrl(url));
         Assert.True(log.Has(LogType.Error, "OpenUrl"));
     }

@@ -119,5 +119,23 @@ public class PreferencesTests
         prefs.SetInt("isSoundOn", 0);
         Assert.True(prefs.Save());
         Assert.Equal(0, new Preferences(path).GetInt("isSoundOn", 1));
+        // the damaged file was moved aside before the save replaced it
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "preferences.json.damaged-*"));
+        Assert.Equal(content, Encoding.UTF8.GetString(File.ReadAllBytes(aside)));
+    }
+
+    [Fact]
+    public void Damaged_files_of_the_same_second_are_all_kept()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("preferences.json");
+        App.Configure(AppPaths.UnderOneFolder(dir.File("app")), new ManualClock(new DateTime(2027, 1, 3, 10, 0, 0)));
+        foreach (var damage in new[] { "first", "second", "third" })
+        {
+            File.WriteAllText(path, damage);
+            _ = new Preferences(path);
+        }
+        var kept = Directory.GetFiles(dir.Path, "preferences.json.damaged-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "first", "second", "third" }, kept);
     }
 }

@@ -60,6 +60,17 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableFileIsASettingsError()
+    {
+        // root reads past any permission: a file the system refuses to read (this process's memory at address 0) stands in
+        var shipped = Write("shipped.json", """{ "cryptKey": "0123456789abcdef" }""");
+        var user = Path.Combine(_dir, "user.json");
+        File.CreateSymbolicLink(user, "/proc/self/mem");
+        var e = Assert.Throws<SettingsException>(() => GameSettings.Load(shipped, user));
+        Assert.Contains($"{user}: cannot be read", e.Message);
+    }
+
+    [Fact]
     public void MissingShippedFileIsAnError() =>
         Assert.Contains("missing", Assert.Throws<SettingsException>(() => GameSettings.Load(Path.Combine(_dir, "none.json"))).Message);
 

@@ -62,13 +62,100 @@ public class UserSaveTests
     }
 
     [Fact]
-    public void SaveOfAnotherDeviceIsReplaced()
+    public void SaveOfAnotherDeviceIsKeptAsideAndReplaced()
     {
         using var rig = new DataRig();
-        WriteSave(Path.Combine(rig.Data, "udf.bin"), u => { u.SetString(USER_DATA.Uid, "another-device"); u.SetInt(USER_DATA.Star, 9); });
+        var path = Path.Combine(rig.Data, "udf.bin");
+        WriteSave(path, u => { u.SetString(USER_DATA.Uid, "another-device"); u.SetInt(USER_DATA.Star, 9); });
+        var foreign = File.ReadAllBytes(path);
         var m = rig.Start();
         Assert.Equal(0, m.Star);
         Assert.Equal(App.Info.DeviceId, m.user.GetString(USER_DATA.Uid));
+        Assert.Equal(SaveRecovery.OtherDevice, m.userDataRecovery);
+        var aside = Assert.Single(Directory.GetFiles(rig.Data, "udf.bin.other-device-*"));
+        Assert.Equal(foreign, File.ReadAllBytes(aside));
+        Assert.Equal(Path.GetFileName(aside), m.keptAsideName);
+        Assert.Equal(DataMgr.GetLocalText("saveOtherDevice", Path.GetFileName(aside)), Assert.Single(m.TakeSaveNotices()));
+    }
+
+    /// <summary>The data folder's device-id file held today's identifier; the machine id makes the lasting one.</summary>
+    private static string UseMachineId(DataRig rig, string legacyId)
+    {
+        var machine = Path.Combine(rig.Host.DataFolder, "machine-id");
+        File.WriteAllText(machine, "0123456789abcdef0123456789abcdef\n");
+        File.WriteAllText(Path.Combine(rig.Data, AppInfo.DeviceIdFile), legacyId + "\n");
+        App.Configure(App.Paths, rig.Host.Clock, null, new AppInfo(App.Paths, "1.0.0", name => name == "LANG" ? "ko_KR.UTF-8" : null, machineIdFiles: new[] { machine }));
+        return App.Info.DeviceId;
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("a directory")]
+    public void LosingTheDeviceIdFileKeepsTheProgress(string loss)
+    {
+        using var rig = new DataRig();
+        var legacy = Guid.NewGuid().ToString("N");
+        var lasting = UseMachineId(rig, legacy);
+        var path = Path.Combine(rig.Data, "udf.bin");
+        WriteSave(path, u => { u.SetString(USER_DATA.Uid, legacy); u.SetInt(USER_DATA.Star, 6); });
+        var m = rig.Start();
+        Assert.Equal(SaveRecovery.None, m.userDataRecovery);
+        Assert.Equal(6, m.Star);
+        rig.Host.Step();
+        Assert.Equal(lasting, ReadSave(path).GetString(USER_DATA.Uid)); // marked with the lasting id from now on
+        m.GameObject.DestroyImmediate();
+
+        var file = Path.Combine(rig.Data, AppInfo.DeviceIdFile);
+        File.Delete(file);
+        if (loss == "a directory") Directory.CreateDirectory(file);
+        UseMachineIdAgain(rig);
+        var again = rig.Start();
+        Assert.Equal(6, again.Star);
+        Assert.Equal(SaveRecovery.None, again.userDataRecovery);
+        Assert.Empty(Directory.GetFiles(rig.Data, "udf.bin.*-*"));
+    }
+
+    private static void UseMachineIdAgain(DataRig rig) =>
+        App.Configure(App.Paths, rig.Host.Clock, null, new AppInfo(App.Paths, "1.0.0", name => name == "LANG" ? "ko_KR.UTF-8" : null,
+            machineIdFiles: new[] { Path.Combine(rig.Host.DataFolder, "machine-id") }));
+
+    [Fact]
+    public void MissingSaveUsesItsCopy()
+    {
+        using var rig = new DataRig();
+        var path = Path.Combine(rig.Data, "udf.bin");
+        var savedAt = rig.Host.Clock.Now.AddMinutes(-4);
+        WriteSave(path + ".tmp", u => { u.SetInt(USER_DATA.Star, 7); u.SetTime(USER_DATA.SaveTime, savedAt); });
+        var m = rig.Start();
+        Assert.Equal(7, m.Star);
+        Assert.Equal(SaveRecovery.FromBackup, m.userDataRecovery);
+        Assert.Equal(savedAt, m.restoredCopyTime);
+        rig.Host.Step();
+        Assert.Equal(7, ReadSave(path).GetInt(USER_DATA.Star));
+        // the next copy, 300 s on, copies the restored progress, not an empty save
+        rig.Host.StepSeconds(301);
+        Assert.Equal(7, ReadSave(path + ".tmp").GetInt(USER_DATA.Star));
+        Assert.Equal(DataMgr.GetLocalText("saveRestoredCopy", DataMgr.GetLocalText("saveAgeMinutes", 4)), Assert.Single(m.TakeSaveNotices()));
+    }
+
+    [Fact]
+    public void DirectoryInPlaceOfTheSaveUsesTheCopyAndTellsOnceThatItCannotBeWritten()
+    {
+        using var rig = new DataRig();
+        var path = Path.Combine(rig.Data, "udf.bin");
+        Directory.CreateDirectory(path);
+        WriteSave(path + ".tmp", u => u.SetInt(USER_DATA.Star, 7));
+        var m = rig.Start();
+        Assert.Equal(7, m.Star);
+        rig.Host.StepSeconds(16); // three retries of the 5-second loop
+        Assert.True(m.IsSavePending);
+        var notices = m.TakeSaveNotices();
+        Assert.Equal(2, notices.Count);
+        Assert.Equal(DataMgr.GetLocalText("saveWriteFail", DataMgr.GetLocalText("saveFileBlocked", path)), notices[1]);
+        m.Star = 8;
+        rig.Host.StepSeconds(6);
+        Assert.Empty(m.TakeSaveNotices());
+        Assert.Equal(7, ReadSave(path + ".tmp").GetInt(USER_DATA.Star));
     }
 
     [Fact]
@@ -102,6 +189,43 @@ public class UserSaveTests
         rig.Host.Step();
         Assert.Equal(star, ReadSave(path).GetInt(USER_DATA.Star));
         Assert.True(rig.Logged(LogType.Error, "Save unreadable"));
+    }
+
+    [Fact]
+    public void DamagesInTheSameSecondAreAllKept()
+    {
+        using var rig = new DataRig();
+        var path = Path.Combine(rig.Data, "udf.bin");
+        foreach (var damage in new[] { "first damage\n", "second damage\n" })
+        {
+            File.WriteAllText(path, damage);
+            rig.Start().GameObject.DestroyImmediate();
+        }
+        var kept = Directory.GetFiles(rig.Data, "udf.bin.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "first damage\n", "second damage\n" }, kept);
+    }
+
+    [Fact]
+    public void ReadOnlyFolderWithADamagedSaveSaysTheFolderCannotBeWrittenAndKeepsTheFile()
+    {
+        using var rig = new DataRig();
+        var path = Path.Combine(rig.Data, "udf.bin");
+        File.WriteAllText(path, "this is not a save\n");
+        App.Preferences.Save();
+        using (ReadOnlyFolder.Make(rig.Data))
+        {
+            var m = rig.Start();
+            Assert.True(m.IsDataReady);
+            Assert.Equal(SaveRecovery.NewSave, m.userDataRecovery);
+            rig.Host.StepSeconds(6);
+            var notices = m.TakeSaveNotices();
+            Assert.Equal(DataMgr.GetLocalText("saveWriteFail", DataMgr.GetLocalText("saveFolderReadOnly", rig.Data)), notices.Last());
+            Assert.Equal("this is not a save\n", File.ReadAllText(path));
+        }
+        // once the folder can be written again the damaged file is moved aside before the first write
+        rig.Host.StepSeconds(6);
+        Assert.Equal("this is not a save\n", File.ReadAllText(Assert.Single(Directory.GetFiles(rig.Data, "udf.bin.damaged-*"))));
+        Assert.Equal(3, ReadSave(path).GetInt(USER_DATA.Glass));
     }
 
     [Fact]
