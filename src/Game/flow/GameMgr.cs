@@ -195,6 +195,7 @@ public sealed partial class GameMgr : Component
         starPop.SetActive(true);
         speechBubbleCtrl.GameObject.SetActive(false);
         SetMode(mode, true);
+        HideHudBeforeFirstRunLines();
         StartRoutine(TimerRoutine());
         RefreshWealth(USER_DATA.Star);
         RefreshWealth(USER_DATA.Glass);
