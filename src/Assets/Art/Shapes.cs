@@ -42,7 +42,12 @@ public static class Shapes
             var shine = new SKRect(body.Left + inset, body.Top + inset * 0.6f, body.Right - inset, body.Top + body.Height * 0.45f);
             float sr = Math.Max(0, r - inset);
             using var shinePaint = VerticalGradient(shine.Top, shine.Bottom, Palette.WithAlpha(Palette.White, 0.55f), Palette.WithAlpha(Palette.White, 0.0f));
+            // the shine is shorter than the face, so its corners are rounder than the face's: kept inside the face, or they
+            // stick out past a round or pill button's upper edge as pale square corners
+            canvas.Save();
+            using (var faceShape = new SKRoundRect(body, r, r)) canvas.ClipRoundRect(faceShape, SKClipOperation.Intersect, antialias: true);
             canvas.DrawRoundRect(shine, sr, sr, shinePaint);
+            canvas.Restore();
         }
         if (outlineWidth > 0)
         {

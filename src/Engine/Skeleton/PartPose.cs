@@ -18,6 +18,9 @@ public struct PartPose
     internal Color Tint;
     internal float Alpha;
 
+    /// <summary>The alpha the part's channels give it, its set-up colour left out.</summary>
+    internal readonly float ChannelAlpha => Alpha * Tint.A;
+
     /// <summary>Maps the part's sprite space (origin on its pivot) into skeleton space.</summary>
     public readonly Matrix3x2 Matrix =>
         Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(Offset);

@@ -17,9 +17,11 @@ public sealed class SkeletonClip
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<SkeletonEvent> Events => _events;
     public float Duration { get; }
+    /// <summary>The part that carries the whole skeleton (the root bone): what followers of the skeleton follow; the first part unless named.</summary>
+    public int RootIndex { get; }
 
     public SkeletonClip(float duration, IEnumerable<SkeletonPart> parts, IEnumerable<SkeletonChannel>? channels = null,
-        IEnumerable<SkeletonEvent>? events = null)
+        IEnumerable<SkeletonEvent>? events = null, string? root = null)
     {
         if (!(duration >= 0) || float.IsInfinity(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "duration must be finite and not negative");
         Duration = duration;
@@ -31,6 +33,8 @@ public sealed class SkeletonClip
             if (!names.Add(p.Name)) throw new ArgumentException($"two parts named '{p.Name}'", nameof(parts));
         _channelPart = new int[_channels.Length];
         for (int i = 0; i < _channels.Length; i++) _channelPart[i] = PartIndex(_channels[i].Part);
+        RootIndex = _parts.Length == 0 ? -1 : root == null ? 0 : PartIndex(root);
+        if (root != null && RootIndex < 0) throw new ArgumentException($"no part '{root}' for the root", nameof(root));
     }
 
     public int PartIndex(string name)

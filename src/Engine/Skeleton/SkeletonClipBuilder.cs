@@ -9,6 +9,7 @@ public sealed class SkeletonClipBuilder
     private readonly List<SkeletonPart> _parts = new();
     private readonly List<(string part, ChannelKind kind, List<SkeletonKey> keys)> _channels = new();
     private readonly List<SkeletonEvent> _events = new();
+    private string? _root;
 
     public SkeletonClipBuilder(float duration) => _duration = duration;
 
@@ -20,6 +21,13 @@ public sealed class SkeletonClipBuilder
 
     public SkeletonClipBuilder Part(string name, string sprite, Vector2 offset, Vector2 size) =>
         Part(new SkeletonPart(name, sprite, offset, size));
+
+    /// <summary>Names the root part (see <see cref="SkeletonClip.RootIndex"/>); without it the first part is the root.</summary>
+    public SkeletonClipBuilder Root(string part)
+    {
+        _root = part;
+        return this;
+    }
 
     public SkeletonClipBuilder Scale(string part, float time, Vector2 factor, KeyEase ease = KeyEase.Linear) =>
         Key(part, ChannelKind.Scale, new SkeletonKey(time, new Vector4(factor, 0, 0), ease));
@@ -57,5 +65,5 @@ public sealed class SkeletonClipBuilder
     }
 
     public SkeletonClip Build() =>
-        new(_duration, _parts, _channels.Select(c => new SkeletonChannel(c.part, c.kind, c.keys)), _events);
+        new(_duration, _parts, _channels.Select(c => new SkeletonChannel(c.part, c.kind, c.keys)), _events, _root);
 }

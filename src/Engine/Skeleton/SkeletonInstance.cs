@@ -39,11 +39,18 @@ internal sealed class SkeletonInstance
         _state.Update(delta);
     }
 
-    /// <summary>Poses the parts and adds them; <paramref name="toScreen"/> maps skeleton units to screen pixels.</summary>
-    public void Draw(DrawList list, in Matrix3x2 toScreen, Color tint, int screenWidth, int screenHeight)
+    /// <summary>Poses the parts from the animation state as it is now.</summary>
+    public SkeletonPose PoseNow()
     {
         EnsureStarted();
         Pose.Apply(_state);
+        return Pose;
+    }
+
+    /// <summary>Poses the parts and adds them; <paramref name="toScreen"/> maps skeleton units to screen pixels.</summary>
+    public void Draw(DrawList list, in Matrix3x2 toScreen, Color tint, int screenWidth, int screenHeight)
+    {
+        PoseNow();
         foreach (ref readonly var part in Pose.Parts)
         {
             var color = part.Color * tint;

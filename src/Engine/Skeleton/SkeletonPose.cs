@@ -13,6 +13,8 @@ public sealed class SkeletonPose
     private SkeletonClip? _base;
 
     public int Count { get; private set; }
+    /// <summary>Index of the root part of the clip the parts come from; -1 before the first pose.</summary>
+    public int Root { get; private set; } = -1;
     public ref readonly PartPose this[int index] => ref _parts[index];
     public ReadOnlySpan<PartPose> Parts => _parts.AsSpan(0, Count);
 
@@ -54,6 +56,7 @@ public sealed class SkeletonPose
         if (_parts.Length < parts.Count) _parts = new PartPose[parts.Count];
         _base = clip;
         Count = parts.Count;
+        Root = clip.RootIndex;
         for (int i = 0; i < parts.Count; i++)
         {
             var p = parts[i];
@@ -91,6 +94,12 @@ public sealed class SkeletonPose
             }
         }
     }
+
+    /// <summary>The index of a part by name, or of the root for none; -1 when the pose has no such part.</summary>
+    public int Find(string? part) => part == null ? Root : IndexOf(part);
+
+    /// <summary>The set-up pose of a part of the current pose.</summary>
+    internal SkeletonPart SetUpOf(int index) => _base!.Parts[index];
 
     private int IndexOf(string part)
     {

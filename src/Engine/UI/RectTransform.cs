@@ -26,6 +26,7 @@ public sealed class RectTransform : Transform
     internal Graphic? Graphic;
     internal CanvasGroup? Group;
     internal RectMask? Mask;
+    internal Skeleton.SkeletonFollower? Follower;
 
     public RectTransform() => Recalculate();
 

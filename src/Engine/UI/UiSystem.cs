@@ -177,7 +177,9 @@ public sealed class UiSystem
             for (int i = children.Count - 1; i >= 0; i--)
             {
                 if (children[i] is not RectTransform child || !child.GameObject.ActiveInHierarchy) continue;
-                var hit = Hit(child, child.LocalMatrix * world, p);
+                float unused = 1f;
+                if (!ChildWorld(child, world, ref unused, out var childWorld)) continue;
+                var hit = Hit(child, childWorld, p);
                 if (hit != null) return hit;
             }
         }
@@ -201,6 +203,24 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>A child's world matrix, with the motion and alpha of the skeleton it follows; false while that hides it.</summary>
+    private static bool ChildWorld(RectTransform child, in Matrix3x2 parentWorld, ref float alpha, out Matrix3x2 world)
+    {
+        if (child.Follower is { IsActiveAndEnabled: true } follower)
+        {
+            if (!follower.TryFollow(out var motion, out float followAlpha))
+            {
+                world = default;
+                return false;
+            }
+            alpha *= followAlpha;
+            world = child.LocalMatrix * motion * parentWorld;
+            return true;
+        }
+        world = child.LocalMatrix * parentWorld;
+        return true;
+    }
+
     private static void DrawNode(DrawList list, RectTransform rt, in Matrix3x2 world, float alpha)
     {
         if (rt.Group is { IsActiveAndEnabled: true } group)
@@ -221,7 +241,9 @@ public sealed class UiSystem
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i] is not RectTransform child || !child.GameObject.ActiveInHierarchy) continue;
-            DrawNode(list, child, child.LocalMatrix * world, alpha);
+            float childAlpha = alpha;
+            if (!ChildWorld(child, world, ref childAlpha, out var childWorld)) continue;
+            DrawNode(list, child, childWorld, childAlpha);
         }
         if (clip) list.Add().Kind = DrawKind.PopClip;
     }

@@ -73,6 +73,19 @@ public sealed partial class GameMgr
             : noRankText;
     }
 
+    /// <summary>
+    /// On the first run the farmer's lines follow the loading panel with the HUD hidden: the HUD, just shown by the
+    /// set-up (which collects its parts), is put away at once, so it neither shows through the fading panel nor plays
+    /// its disappear animations when the lines begin. The lines' own hiding then finds it hidden already.
+    /// </summary>
+    private void HideHudBeforeFirstRunLines()
+    {
+        if (App.Preferences.GetInt(tutorialPref, 0) != 0) return;
+        topUI.GameObject.SetActive(false);
+        mainUI.GameObject.SetActive(false);
+        starPop.SetActive(false);
+    }
+
     private IEnumerator FadeIn()
     {
         // a returning player may touch the town as soon as the panel starts to fade; on the first run the farmer's

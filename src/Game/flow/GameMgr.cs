@@ -202,6 +202,7 @@ public sealed partial class GameMgr : Component
         speechBubbleCtrl.GameObject.SetActive(false);
         SetMode(mode, true);
         DataMgr.LocalizeAll();
+        HideHudBeforeFirstRunLines();
         StartRoutine(TimerRoutine());
         RefreshWealth(USER_DATA.Star);
         RefreshWealth(USER_DATA.Glass);

@@ -111,9 +111,11 @@ public sealed class ResultCtrl : Component
     {
         var game = GameMgr.instance!;
         game.quizCanvasCtrl.SetActive(false, false);
+        // the quiz's backdrop fades out over fadeTime as the quiz closes; this dimmer comes in over half of that, so the
+        // dim holds from the last answer to the result and the bare map never shows between them
+        darkPanel.CrossFadeAlpha(1f, fadeTime / 2f);
         yield return waitIntro;
         SoundMgr.instance?.PlaySfx(SoundMgr.Quiz_Clear);
-        darkPanel.CrossFadeAlpha(1f, fadeTime);
         for (int i = 0; i < _ani.Count; i++)
         {
             if (i > 0) yield return waitStep;

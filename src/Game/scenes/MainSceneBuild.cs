@@ -39,8 +39,8 @@ internal static class MainSceneBuild
     private static void BuildStarPop(GameMgr game, GameObject root)
     {
         var layer = Layer(root, "StarPopLayer");
-        // the bubble is a marker on the map: under the HUD, right above the dimmer
-        layer.Transform.SetSiblingIndex(game.darkPanel.Transform.SiblingIndex + 1);
+        // the bubble is a marker on the map: under the HUD, above the dimmer and the speech bubble, which keeps clear of it
+        layer.Transform.SetSiblingIndex(game.speechBubbleCtrl.Transform.SiblingIndex + 1);
 
         var pop = Ui.Create<StarPopCtrl>("StarPop", layer);
         var rt = pop.GameObject.Rect();

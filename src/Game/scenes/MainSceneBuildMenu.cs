@@ -56,7 +56,7 @@ internal static class MainSceneBuildMenu
         (menu.button_2, menu.ani_2, menu.buildingImg_2, menu.adIcon_2) = SkinButton(panel, 2, new Vector2(0f, -300f));
         (menu.button_3, menu.ani_3, menu.buildingImg_3, menu.adIcon_3) = SkinButton(panel, 3, new Vector2(214f, -300f));
         // the plate pops in and out with the middle card
-        plate.AddComponent<MainScenePoseFollower>().Init(menu.button_2.GetComponent<SkeletonGraphic>()!, plate, menu.button_2.GetComponent<SkeletonGraphic>()!.RectTransform.AnchoredPosition);
+        plate.AddComponent<SkeletonFollower>().Skeleton = menu.button_2.GetComponent<SkeletonGraphic>();
         menu.button_1.onPointerClick.AddListener(() => menu.SetSkin(1));
         menu.button_2.onPointerClick.AddListener(() => menu.SetSkin(2));
         menu.button_3.onPointerClick.AddListener(() => menu.SetSkin(3));
@@ -85,7 +85,6 @@ internal static class MainSceneBuildMenu
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
         WidgetUi.Place(picture.GameObject, WidgetUi.Centre, new Vector2(-5f, -5f), new Vector2(150f, 150f));
-        picture.AddComponent<MainScenePoseFollower>().Init(button.GetComponent<SkeletonGraphic>()!, picture);
 
         var ad = Ui.Create<Image>($"AdIcon_{number}", button.GameObject);
         ad.Sprite = "icon_video";

@@ -66,6 +66,8 @@ internal static class MainSceneHud
         timer.Color = PillColor;
         timer.RaycastTarget = false;
         WidgetUi.Place(timer.GameObject, Top, new Vector2(-212, -122), new Vector2(150, 38));
+        // the pill hangs under the glass counter and comes and goes with it
+        timer.AddComponent<SkeletonFollower>().Skeleton = glass.GetComponent<SkeletonGraphic>();
         game.remainGlassTimeText = WidgetUi.Text("RemainGlassTimeText", timer.GameObject, Vector2.Zero, new Vector2(150, 38), 24, CaptionColor);
         bar.glassTimer = timer.GameObject;
     }
@@ -83,13 +85,13 @@ internal static class MainSceneHud
 
         var shop = Part(root, "ShopBtn", MainSceneClips.ShopPress, MainSceneClips.Shop, Bottom, new Vector2(-262, 122), new Vector2(112, 112));
         shop.onPointerClick.AddListener(game.OpenShop);
-        Caption(root, "shopTitle", new Vector2(-262, 46));
+        Caption(shop, "shopTitle");
         var glassBadge = Badge(shop.GameObject, "GlassBadge", new Vector2(40, 40));
         game.glassBadge = glassBadge;
 
         var free = Part(root, "FreeGlassBtn", MainSceneClips.FreeGlassPress, MainSceneClips.FreeGlass, Bottom, new Vector2(262, 122), new Vector2(112, 112));
         free.onPointerClick.AddListener(() => OpenGlassPopup(game));
-        Caption(root, "recvGlass", new Vector2(262, 46));
+        Caption(free, "recvGlass");
 
         var oriParent = Ui.Create("PlayBtnParent_ori", root).Rect();
         oriParent.Stretch();
@@ -120,7 +122,6 @@ internal static class MainSceneHud
         plate.Color = RankPlateColor;
         plate.RaycastTarget = false;
         WidgetUi.Place(plate.GameObject, WidgetUi.Centre, new Vector2(0, -70), new Vector2(116, 42));
-        plate.AddComponent<MainScenePoseFollower>().Init(icon.GetComponent<SkeletonGraphic>()!, plate);
         var rankText = OnPart(icon, "RankText", new Vector2(0, -70), new Vector2(110, 40), 30, NoRankColor);
         rankText.Text = GameMgr.noRankText;
         var light = Ui.Create<Image>("RankRewardLight", rank.GameObject);
@@ -163,18 +164,17 @@ internal static class MainSceneHud
         var label = WidgetUi.Text(name, part.GameObject, position, size, fontSize, color);
         label.BestFit = true;
         label.Wrap = false;
-        label.AddComponent<MainScenePoseFollower>().Init(part.GetComponent<SkeletonGraphic>()!, label);
         return label;
     }
 
-    /// <summary>A caption named by its text key and tagged for the scene set-up's localisation.</summary>
-    private static void Caption(GameObject parent, string key, Vector2 position)
+    /// <summary>
+    /// The name under a main-panel button, named by its text key and tagged for the scene set-up's localisation;
+    /// it rides on the button, so that it comes and goes with it.
+    /// </summary>
+    private static void Caption(SpineButtonCtrl button, string key)
     {
-        var label = WidgetUi.Text(key, parent, position, new Vector2(180, 40), 26, CaptionColor);
+        var label = WidgetUi.Text(key, button.GameObject, new Vector2(0, -76), new Vector2(180, 40), 26, CaptionColor);
         label.GameObject.Tag = DataMgr.localizableTag;
-        var rt = label.GameObject.Rect();
-        rt.AnchorMin = rt.AnchorMax = Bottom;
-        rt.AnchoredPosition = position;
     }
 
     private static GameObject Badge(GameObject parent, string name, Vector2 position)

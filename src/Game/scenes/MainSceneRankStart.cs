@@ -190,7 +190,6 @@ internal static class MainSceneRankStart
         label.BestFit = true;
         label.MinFontSize = 24f;
         label.Wrap = false;
-        label.AddComponent<MainScenePoseFollower>().Init(button.GetComponent<SkeletonGraphic>()!, label);
         return label;
     }
 }

@@ -32,7 +32,6 @@ internal static class MainSceneTutorial
         {
             var number = WidgetUi.Text("Step" + step, art.GameObject, new Vector2(x, -107), new Vector2(150, 44), 32, StepColor);
             number.Text = step;
-            number.AddComponent<MainScenePoseFollower>().Init(art, number);
         }
         Line(go, "Text_puzzle", new Vector2(0, 25));
         Line(go, "Text_star", new Vector2(0, -60));

@@ -69,5 +69,6 @@ internal static class TitleUi
         };
         rt.SizeDelta = size;
         rt.AnchoredPosition = position;
+        WidgetUi.RideOnSkeleton(label.GameObject);
     }
 }

@@ -146,10 +146,11 @@ public sealed class SpeechBubbleCtrl : Component
     private IEnumerator TipRoutine()
     {
         isTextDone = false;
-        yield return PopIn();
+        var pop = PopIn();
         var tips = DataMgr.instance!._tipTxt;
         lastTipIndex = PickTipIndex(tips.Count, lastTipIndex);
         ShowText(tips[lastTipIndex].val ?? "");
+        yield return pop;
         yield return textDone;
         yield return waitThree;
         yield return PopOut();
@@ -164,8 +165,9 @@ public sealed class SpeechBubbleCtrl : Component
             isTextDone = false;
             isWaitDone = false;
             text.Text = "";
-            yield return PopIn();
+            var pop = PopIn();
             ShowText(DataMgr.GetLocalText(string.Format(letsKey, i)));
+            yield return pop;
             yield return textDone;
             StartWait();
             yield return holdDone;
@@ -181,7 +183,8 @@ public sealed class SpeechBubbleCtrl : Component
         GameObject.SetActive(false);
     }
 
-    // one more letter every 0.01 s of real time, whatever the game's time scale; a slow frame shows several at once
+    // one more letter every 0.01 s of real time, whatever the game's time scale; a slow frame shows several at once.
+    // The typing starts as the bubble pops in, with its first letter, so the bubble never shows empty.
     private IEnumerator TypeRoutine(string value)
     {
         PlayVoice();
@@ -190,7 +193,7 @@ public sealed class SpeechBubbleCtrl : Component
         double start = time.RealNow, end = (value.Length + 1) * typeInterval - 1e-9;
         for (double spent = 0; spent < end; spent = time.RealNow - start)
         {
-            text.MaxVisibleCharacters = Math.Min(value.Length, (int)(spent / typeInterval + 1e-9));
+            text.MaxVisibleCharacters = Math.Min(value.Length, 1 + (int)(spent / typeInterval + 1e-9));
             yield return null;
         }
         text.MaxVisibleCharacters = allVisible;
@@ -223,7 +226,30 @@ public sealed class SpeechBubbleCtrl : Component
         float head = game.ConvertWorldPosToCanvasPos(target.Position + new Vector3(0, headHeight, 0)).Y - feet.Y;
         float room = game.canvasRt.Size.X * 0.5f - imageRt.Size.X * bubbleScale * 0.5f - edgeMargin;
         float x = room > 0f ? Math.Clamp(0f, -room - feet.X, room - feet.X) : -feet.X;
+        if (room > 0f) x = AvoidStarBubble(game, feet, x, head, room);
         imageRt.AnchoredPosition = new Vector2(x, head);
+    }
+
+    /// <summary>
+    /// The bubble's offset moved sideways, as little as will do, so that it does not cover the star bubble over the
+    /// current construction; where neither side has room it stays (the star bubble is drawn above it).
+    /// </summary>
+    private float AvoidStarBubble(GameMgr game, Vector2 feet, float x, float head, float room)
+    {
+        var star = game.starPop;
+        if (star == null || !star.isActive || !star.GameObject.ActiveInHierarchy) return x;
+        var size = imageRt.Size * bubbleScale;
+        var starRt = star.rt;
+        var starMin = starRt.AnchoredPosition - starRt.Size * starRt.Pivot;
+        var starMax = starMin + starRt.Size;
+        float bottom = feet.Y + head, top = bottom + size.Y;
+        if (top <= starMin.Y || bottom >= starMax.Y) return x;
+        float half = size.X * 0.5f, centre = feet.X + x;
+        if (centre + half <= starMin.X || centre - half >= starMax.X) return x;
+        float left = starMin.X - edgeMargin - half - feet.X, right = starMax.X + edgeMargin + half - feet.X;
+        bool leftFits = left >= -room - feet.X, rightFits = right <= room - feet.X;
+        if (leftFits && (!rightFits || x - left <= right - x)) return left;
+        return rightFits ? right : x;
     }
 
     /// <summary>Pops the bubble in; the wait returned lasts as long.</summary>

@@ -70,10 +70,11 @@ public sealed class SettingLanguageTests
     public void TheSceneSetUpLocalizesItsTaggedCaptionsInTheLanguageChosen()
     {
         using var r = new SettingRig();
-        string[] Captions() => new[] { "shopTitle", "recvGlass" }
-            .Select(key => r.Rig.Runtime.FindByName(key)!.GetComponent<Label>()!.Text).ToArray();
+        // the HUD is put away while the farmer's first lines play, so the captions are looked up inactive too
+        Label Caption(string key) => GameMgr.instance!.mainUI.GameObject.GetComponentsInChildren<Label>(includeInactive: true).Single(l => l.Name == key);
+        string[] Captions() => new[] { "shopTitle", "recvGlass" }.Select(key => Caption(key).Text).ToArray();
         Assert.Equal(new[] { "상점", "받기" }, Captions());
-        Assert.All(new[] { "shopTitle", "recvGlass" }, key => Assert.Equal(DataMgr.localizableTag, r.Rig.Runtime.FindByName(key)!.Tag));
+        Assert.All(new[] { "shopTitle", "recvGlass" }, key => Assert.Equal(DataMgr.localizableTag, Caption(key).GameObject.Tag));
 
         var korean = r.Game;
         r.Popup.SwitchLanguage(true);

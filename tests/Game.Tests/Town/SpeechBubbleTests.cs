@@ -39,23 +39,24 @@ public sealed class SpeechBubbleTests
         bubble.Active(null);
         Assert.True(bubble.GameObject.ActiveSelf);
         Assert.Equal(0f, bubble.imageRt.LocalScale.X);
-        rig.StepSeconds(0.25);
-        Assert.Equal("", bubble.text.Text);
-        Assert.True(rig.Game.StepUntil(() => bubble.text.Text.Length > 0, 0.1));
-        Assert.Equal(bubble.bubbleScale, bubble.imageRt.LocalScale.X, 3);
+        // the tip types as the bubble pops in: from its first frame on screen the bubble shows a letter or more
+        rig.Game.Runtime.Step();
         Assert.Equal(tips[0].val, bubble.text.Text);
+        Assert.InRange(bubble.text.MaxVisibleCharacters, 1, 3);
 
-        // the game's clock stands still; the letters keep coming at 0.01 s each
+        // the game's clock stands still (the pop waits); the letters keep coming at 0.01 s each
         rig.Game.Runtime.Time.TimeScale = 0f;
         rig.StepSeconds(0.25);
-        Assert.InRange(bubble.text.MaxVisibleCharacters, 22, 27);
+        Assert.InRange(bubble.text.MaxVisibleCharacters, 24, 29);
         Assert.False(bubble.isTextDone);
         rig.StepSeconds(0.27);
         Assert.True(bubble.isTextDone);
         Assert.Equal(SpeechBubbleCtrl.allVisible, bubble.text.MaxVisibleCharacters);
         rig.StepSeconds(5);
-        Assert.True(bubble.GameObject.ActiveSelf, "the hold runs in game time");
+        Assert.True(bubble.GameObject.ActiveSelf, "the pop and the hold run in game time");
         rig.Game.Runtime.Time.TimeScale = 1f;
+        rig.StepSeconds(0.3);
+        Assert.Equal(bubble.bubbleScale, bubble.imageRt.LocalScale.X, 3);
 
         // held 3 s, popped out over 0.3 s, then hidden with no one to follow
         rig.StepSeconds(3.1);
@@ -87,6 +88,47 @@ public sealed class SpeechBubbleTests
         float left = bubble.rt.AnchoredPosition.X + bubble.imageRt.AnchoredPosition.X - half;
         Assert.InRange(left, -canvas, canvas - 2 * half);
         if (fromCentre == 0f) Assert.Equal(0f, bubble.imageRt.AnchoredPosition.X, 2);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void TheBubbleStepsAsideFromTheStarBubbleAndStaysBeneathIt(float side)
+    {
+        using var rig = Quiet();
+        var bubble = rig.Mgr.speechBubbleCtrl;
+        var star = rig.Mgr.starPop;
+        Assert.True(star.isActive, "the star bubble shows over the current construction");
+        var speaker = Person(rig, "near the star");
+        var cam = rig.Mgr.cam.cam;
+        speaker.Position = new System.Numerics.Vector3(cam.Transform.Position.X, cam.Transform.Position.Y, speaker.Position.Z);
+        bubble.Active(speaker);
+        rig.StepSeconds(0.5);
+        // the star bubble held beside the speaker's head, where the speech bubble would cover its inner part
+        star.StopAllRoutines();
+        var feet = bubble.rt.AnchoredPosition;
+        float head = bubble.imageRt.AnchoredPosition.Y;
+        star.rt.AnchoredPosition = new System.Numerics.Vector2(feet.X + side * 230f, feet.Y + head + 20f);
+        rig.StepSeconds(0.1);
+
+        float half = bubble.imageRt.Size.X * bubble.bubbleScale * 0.5f;
+        float centre = feet.X + bubble.imageRt.AnchoredPosition.X;
+        float starLeft = star.rt.AnchoredPosition.X - star.rt.Size.X * 0.5f, starRight = starLeft + star.rt.Size.X;
+        Assert.True(centre + half <= starLeft + 0.01f || centre - half >= starRight - 0.01f,
+            $"the speech bubble ({centre - half:0}..{centre + half:0}) keeps clear of the star bubble ({starLeft:0}..{starRight:0})");
+        float canvas = rig.Mgr.canvasRt.Size.X * 0.5f;
+        Assert.InRange(centre - half, -canvas, canvas - 2 * half);
+
+        // where it cannot step aside the star bubble still shows: it is drawn above the speech bubble, and every popup above both
+        var root = rig.Mgr.canvasRt;
+        int speech = bubble.Transform.SiblingIndex, starLayer = star.Transform.Parent!.SiblingIndex;
+        Assert.True(starLayer > speech, "the star bubble is drawn above the speech bubble");
+        foreach (var popup in new Component[] { rig.Mgr.shopPopupCtrl, rig.Mgr.settingPopupCtrl, rig.Mgr.noticePopupCtrl, rig.Mgr.tutorialPanel })
+        {
+            var t = popup.Transform;
+            while (t.Parent != root) t = t.Parent!;
+            Assert.True(t.SiblingIndex > speech, $"{popup.Name} is drawn above the speech bubble");
+        }
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class SpeechFirstRunTests : IDisposable
         Assert.Equal("", Bubble.text.Text);
         Assert.Equal(game.cam.maxZoom / 1.2f, game.cam.cam.OrthographicSize, 2);
 
-        // each line: pop in 0.3 s, typing, a 2 s hold, 1 s, pop out 0.3 s
+        // each line: typing as it pops in (0.3 s), a 2 s hold, 1 s, pop out 0.3 s
         var lines = new List<(string text, double at)>();
         Assert.True(rig.StepUntil(() =>
         {
@@ -50,7 +50,8 @@ public sealed class SpeechFirstRunTests : IDisposable
         for (int i = 1; i < 4; i++)
         {
             double typing = (lines[i - 1].text.Length + 1) * SpeechBubbleCtrl.typeInterval;
-            Assert.InRange(lines[i].at - lines[i - 1].at, 3.6 + typing, 3.7 + typing);
+            double shown = Math.Max(Bubble.popTime, typing);
+            Assert.InRange(lines[i].at - lines[i - 1].at, 3.3 + shown, 3.4 + shown);
         }
         Assert.False(Bubble.GameObject.ActiveSelf);
         Assert.False(game.eventPanel.GameObject.ActiveSelf);
@@ -67,7 +68,7 @@ public sealed class SpeechFirstRunTests : IDisposable
     public void ATapCompletesTheTypingAndASecondEndsTheHold()
     {
         var game = rig.Game;
-        rig.Host.StepSeconds(2.35);
+        rig.Host.StepSeconds(2.1);
         Assert.Equal(Line(1), Bubble.text.Text);
         Assert.False(Bubble.isTextDone);
         Assert.True(Bubble.text.MaxVisibleCharacters < Line(1).Length);

@@ -5,10 +5,11 @@ namespace LetterTown.Game;
 /// <summary>Keys that move a whole body at once, and the standard motions built from them.</summary>
 internal static class ClipMotion
 {
+    /// <summary>Adds the body's parts; its first part is the root that captions and badges on the widget follow.</summary>
     public static SkeletonClipBuilder Body(this SkeletonClipBuilder b, Look look)
     {
         foreach (var p in look.Parts) b.Part(p);
-        return b;
+        return b.Root(look.Parts[0].Name);
     }
 
     /// <summary>

@@ -13,6 +13,12 @@ internal static class TitleBanners
 
     private static Look Plate(string sprite) => Look.Of("plate", sprite, 420, 100);
 
+    /// <summary>
+    /// The scale the big banner slams in from: at most the narrowest canvas (720) over the banner's width (640), so the
+    /// banner never runs off the screen's sides.
+    /// </summary>
+    public const float SlamScale = 1.12f;
+
     /// <summary>The big banner's start; <paramref name="ring"/> rattles it like an alarm bell after it lands, else confetti flies.</summary>
     public static SkeletonClip BigStart(Look banner, bool ring)
     {
@@ -21,7 +27,7 @@ internal static class TitleBanners
             .Flash("flash", Vector2.Zero, 720, ClipColors.SunLight, 0.18f, land + 0.06f, 0.72f, 0.9f)
             .Burst("star", 10, Vector2.Zero, new Vector2(400, 160), land, ClipTimes.TitleStart, 50f)
             .Body(banner)
-            .Key(banner, 0f, BodyPose.Scaled(1.9f))
+            .Key(banner, 0f, BodyPose.Scaled(SlamScale))
             .Key(banner, land, BodyPose.Scaled(0.92f), KeyEase.InQuad)
             .Fade(banner, 0f, 0f).Fade(banner, 0.12f, 1f, KeyEase.OutQuad);
         if (ring)

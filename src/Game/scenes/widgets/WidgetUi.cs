@@ -1,10 +1,15 @@
 using System.Numerics;
 using LetterTown.Engine;
+using LetterTown.Engine.Skeleton;
 using LetterTown.Engine.UI;
 
 namespace LetterTown.Game;
 
-/// <summary>Placing helpers the widget builders share: a rectangle centred on a point of its parent, and labels.</summary>
+/// <summary>
+/// Placing helpers the widget builders share: a rectangle centred on a point of its parent, and labels. Whatever is placed
+/// on a skeleton widget (a caption, badge, pill or icon) rides on the skeleton's root: it scales, fades, appears and
+/// disappears with it.
+/// </summary>
 internal static class WidgetUi
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -16,7 +21,15 @@ internal static class WidgetUi
         rt.AnchorMin = rt.AnchorMax = anchor;
         rt.SizeDelta = size;
         rt.AnchoredPosition = position;
+        RideOnSkeleton(go);
         return rt;
+    }
+
+    /// <summary>Makes an element whose parent is a skeleton follow that skeleton's root (once).</summary>
+    public static void RideOnSkeleton(GameObject go)
+    {
+        if (go.Parent?.GetComponent<SkeletonGraphic>() == null || go.GetComponent<SkeletonFollower>() != null) return;
+        go.AddComponent<SkeletonFollower>();
     }
 
     /// <summary>A centred, wrapping label that lets taps through to what lies below.</summary>
