@@ -144,6 +144,8 @@ public sealed partial class GameMgr
             image.Alpha = 0f;
             image.CrossFadeAlpha(1f, 0.5f);
         }
+        // the texts faded out with the panel the last time it closed
+        foreach (var label in tutorialPanel.GameObject.GetComponentsInChildren<Label>(includeInactive: true)) label.Alpha = 1f;
         yield return null;
 
         foreach (var label in tutorialPanel.GameObject.GetComponentsInChildren<Label>())
@@ -190,6 +192,8 @@ public sealed partial class GameMgr
         StopRoutine(tutorialRoutine);
         tutorialRoutine = null;
         tutorialPanel.GetComponent<Image>()?.CrossFadeAlpha(0f, 1f);
+        // the texts go with the dimmer they stand on, not a second after it
+        foreach (var label in tutorialPanel.GameObject.GetComponentsInChildren<Label>()) label.CrossFadeAlpha(0f, 0.5f);
         var button = tutorialPanel.GameObject.GetComponentInChildren<Button>();
         button?.GameObject.SetActive(false);
         tutorialPanel.SetActive(false);

@@ -60,7 +60,15 @@ public sealed class GameStartTests
                 Assert.Same(game.playBtnParent_ori, game.playBtnRt.Parent);
 
                 Assert.True(rig.Host.TapPath("UICanvas/TutorialPanel/Button_touch"));
+                // the lines fade with the dimmer instead of standing over the bare map until the panel goes
+                rig.Host.StepSeconds(0.6);
+                Assert.True(game.tutorialPanel.GameObject.ActiveSelf);
+                // (a wrapped text is drawn, and listed, line by line)
+                Assert.DoesNotContain(DataMgr.GetLocalText("exStar"), string.Concat(rig.Host.VisibleTexts()));
                 Assert.True(rig.StepUntil(() => !game.tutorialPanel.GameObject.ActiveSelf, 2));
+                game.ShowTutorial(false);
+                rig.Host.StepSeconds(0.2);
+                Assert.Contains(DataMgr.GetLocalText("exStar"), string.Concat(rig.Host.VisibleTexts()));
                 App.Preferences.Save();
             }
             using (var again = new GameRig(dataFolder: folder).OpenAndWait())
