@@ -2,7 +2,7 @@
 # Installs the Debian packages LetterTown needs to build, run and test, only those that are absent.
 # Usage: scripts/deps.sh [play|test]
 set -euo pipefail
-want=(fonts-nanum fonts-noto-color-emoji fontconfig libgl1 libegl1 libgl1-mesa-dri libopenal1)
+want=(fonts-nanum fonts-noto-color-emoji fontconfig libgl1 libegl1 libgl1-mesa-dri libopenal1 xclip)
 if [ "${1:-play}" = test ]; then
   want+=(xvfb xauth xdotool x11-utils x11-apps openssl)
 fi
