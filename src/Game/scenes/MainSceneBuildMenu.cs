@@ -68,7 +68,7 @@ internal static class MainSceneBuildMenu
         var no = SkeletonWidgets.Button(panel, "CancelBtn", PopupClips.No, new Vector2(135f, -496f), actionButtonSize);
         no.onPointerClick.AddListener(menu.Cancel);
         no.clickAudioClip = SoundMgr.s_back;
-        menu.noText = ActionCaption(no);
+        menu.noText = ActionCaption(no, CaptionInk.OnGray);
 
         ui.GameObject.SetActive(false);
         menu.ui = ui;
@@ -95,8 +95,8 @@ internal static class MainSceneBuildMenu
         return (button, button.GetComponent<SpineAniCtrl>()!, picture, ad.GameObject);
     }
 
-    private static Label ActionCaption(SpineButtonCtrl button) =>
-        WidgetUi.Text(button.Name.Replace("Btn", "Text"), button.GameObject, new Vector2(0f, 4f), actionButtonSize - new Vector2(20f, 20f), 40f, caption);
+    private static Label ActionCaption(SpineButtonCtrl button, Color? ink = null) =>
+        WidgetUi.Text(button.Name.Replace("Btn", "Text"), button.GameObject, new Vector2(0f, 4f), actionButtonSize - new Vector2(20f, 20f), 40f, ink ?? caption);
 
     private static void BuildCompleteScreen(BuildMenuCtrl menu, GameObject root)
     {
