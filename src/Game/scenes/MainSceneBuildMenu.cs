@@ -105,9 +105,9 @@ internal static class MainSceneBuildMenu
         ribbon.Sprite = "ui_header_ribbon";
         ribbon.Type = ImageType.Sliced;
         ribbon.RaycastTarget = false;
-        WidgetUi.Place(ribbon.GameObject, WidgetUi.Centre, new Vector2(0f, -150f), new Vector2(520f, 104f));
-        var complete = ShadowedText("CompleteText", ribbon.GameObject, new Vector2(0f, 6f), new Vector2(470f, 80f), 44f);
-        complete.Wrap = false;
+        // the ribbon's box lies between its folded tails; the text keeps a margin inside the box and shrinks to fit it
+        WidgetUi.Place(ribbon.GameObject, WidgetUi.Centre, new Vector2(0f, -150f), new Vector2(600f, 104f));
+        var complete = ShadowedText("CompleteText", ribbon.GameObject, new Vector2(0f, 6f), new Vector2(450f, 80f), 44f, minFontSize: 28f);
         menu.buildTitle = title;
         menu.completeText = complete;
 
@@ -133,11 +133,17 @@ internal static class MainSceneBuildMenu
     }
 
     /// <summary>A white caption with a soft drop shadow behind it that blinks along with it.</summary>
-    private static Label ShadowedText(string name, GameObject parent, Vector2 position, Vector2 size, float fontSize)
+    /// <remarks>With <paramref name="minFontSize"/> the text (and its shadow) shrinks down to it to fit on one line.</remarks>
+    private static Label ShadowedText(string name, GameObject parent, Vector2 position, Vector2 size, float fontSize, float minFontSize = 0f)
     {
         var shade = WidgetUi.Text(name + "Shadow", parent, position + new Vector2(0f, -3f), size, fontSize, shadow);
         var label = WidgetUi.Text(name, parent, position, size, fontSize, caption);
         shade.Wrap = label.Wrap = false;
+        if (minFontSize > 0f)
+        {
+            shade.BestFit = label.BestFit = true;
+            shade.MinFontSize = label.MinFontSize = minFontSize;
+        }
         shade.AddComponent<LabelShadow>().Init(label, shade);
         return label;
     }

@@ -111,6 +111,13 @@ internal static class MainSceneResult
         return ani;
     }
 
-    private static Label NextCaption(StayAniCtrl button, string name, Color ink) =>
-        WidgetUi.Text(name, button.GameObject, new Vector2(30, 4), new Vector2(210, 80), 36, ink);
+    /// <summary>The caption right of the button's icon, with a gap to it, shrunk to one line when long.</summary>
+    private static Label NextCaption(StayAniCtrl button, string name, Color ink)
+    {
+        var label = WidgetUi.Text(name, button.GameObject, new Vector2(38, 4), new Vector2(184, 80), 36, ink);
+        label.BestFit = true;
+        label.MinFontSize = 24;
+        label.Wrap = false;
+        return label;
+    }
 }
