@@ -2,8 +2,9 @@
 # Installs the Debian packages LetterTown needs to build, run and test, only those that are absent.
 # Usage: scripts/deps.sh [play|test]
 set -euo pipefail
-# xfonts-base: the font of SDL's own X11 message box, which says why the game cannot start
-want=(fonts-nanum fonts-noto-color-emoji fontconfig libgl1 libegl1 libgl1-mesa-dri libopenal1 xfonts-base)
+# xfonts-base: the font of SDL's own X11 message box, which says why the game cannot start; xclip: the clipboard
+# that a share copies its text to
+want=(fonts-nanum fonts-noto-color-emoji fontconfig libgl1 libegl1 libgl1-mesa-dri libopenal1 xfonts-base xclip)
 if [ "${1:-play}" = test ]; then
   want+=(xvfb xauth xdotool x11-utils x11-apps openssl)
 fi

@@ -46,6 +46,27 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void The_video_speaks_the_texts_it_is_given_and_shows_no_placement_id()
+    {
+        var video = NewVideo(new RewardedVideoOptions
+        {
+            LoadDelay = 0.1, VideoSeconds = 3,
+            Title = "보상 동영상", CountdownFormat = "{0}초 뒤에 보상을 받아요", EarnedText = "보상을 받았어요!",
+        });
+        video.Load();
+        _rt.Run(0.2);
+        video.Show();
+        _rt.Step(0.02);
+        _rt.Step(0.02);
+        var texts = DrawnTexts();
+        Assert.Contains("보상 동영상", texts);
+        Assert.Contains("3초 뒤에 보상을 받아요", texts);
+        Assert.DoesNotContain(texts, t => t.Contains("rewarded-test") || t.Contains("Reward"));
+        _rt.Run(3.2);
+        Assert.Contains("보상을 받았어요!", DrawnTexts());
+    }
+
+    [Fact]
     public void Loads_after_the_delay_then_plays_opening_reward_and_closed_paying_once()
     {
         var video = NewVideo(new RewardedVideoOptions { LoadDelay = 1, VideoSeconds = 5, RewardType = "coins", RewardAmount = 3 });

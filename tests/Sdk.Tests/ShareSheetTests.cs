@@ -47,4 +47,40 @@ public class ShareSheetTests
     {
         Assert.False(ShareWith(new ShareOptions { Fail = true }, "x").Success);
     }
+
+    private List<string> NoticeTexts()
+    {
+        var texts = new List<string>();
+        var notice = _rt.FindComponent<ShareNotice>();
+        if (notice == null) return texts;
+        foreach (var label in notice.GameObject.GetComponentsInChildren<LetterTown.Engine.UI.Label>()) texts.Add(label.Text);
+        return texts;
+    }
+
+    [Fact]
+    public void A_copy_shows_a_short_notice_that_fades_away()
+    {
+        var options = new ShareOptions { Launcher = new RecordingLauncher("xclip"), GetEnvironment = v => v == "DISPLAY" ? ":0" : null, CopiedNotice = "클립보드에 복사했어요" };
+        ShareWith(options, "boast text");
+        Assert.Equal(new[] { "클립보드에 복사했어요" }, NoticeTexts());
+        _rt.Run(options.NoticeSeconds);
+        Assert.Null(_rt.FindComponent<ShareNotice>());
+    }
+
+    [Fact]
+    public void Without_a_clipboard_the_notice_shows_the_text_itself()
+    {
+        var options = new ShareOptions { Launcher = new RecordingLauncher(), GetEnvironment = _ => null, NoClipboardNotice = "No clipboard here:" };
+        ShareWith(options, "Try LetterTown!");
+        Assert.Equal(new[] { "No clipboard here:", "Try LetterTown!" }, NoticeTexts());
+        _rt.Run(options.NoticeSeconds + 0.5);
+        Assert.NotNull(_rt.FindComponent<ShareNotice>());   // longer, so the text can be read
+    }
+
+    [Fact]
+    public void A_cancelled_share_shows_no_notice()
+    {
+        ShareWith(new ShareOptions { Fail = true }, "x");
+        Assert.Null(_rt.FindComponent<ShareNotice>());
+    }
 }

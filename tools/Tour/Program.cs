@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using LetterTown.Desktop.Tests;
 using LetterTown.Engine.Platform;
 using LetterTown.Game;
@@ -6,260 +6,219 @@ using LetterTown.Game;
 namespace LetterTown.Tour;
 
 /// <summary>
-/// The screen tour: plays the game in a private X server in each language and window size and writes a picture of every
-/// screen at rest and of frames inside the transitions between them, named by language, size, step and the time since
-/// the action that started the transition. Usage: Tour OUTDIR [--game EXE] [--lang ko|en] [--size WxH].
+/// A screen tour: plays tour scripts in the real window under Xvfb, in each language and window size asked
+/// for, and writes a PNG for every "shot". Build the solution (Debug) first.
+///
+///   dotnet run --project tools/Tour -- [--out DIR] [--lang ko,en] [--size 540x960,720x1280,1280x720] SCRIPT...
+///
+/// A script is one command a line ('#' starts a comment):
+///   save stars=N glass=N stage=N construction=N tutorial=0|1   a returning player's save (before start)
+///   start                      start the game and touch the title (a first run without "save")
+///   tap AX AY DX DY            click at AX, AY (fractions of the window, from its top-left) moved by DX, DY
+///                              canvas units (the canvas is 720 wide on tall windows and 1280 high on wide ones)
+///   hold AX AY DX DY SECONDS   press there for that long
+///   key NAME                   a key (xdotool's names: Escape, Return)
+///   wait SECONDS
+///   shot NAME                  a picture named LANG-WxH-NAME.png
+///   shots NAME COUNT SECONDS   COUNT pictures SECONDS apart (inside a transition)
 /// </summary>
 public static class Program
 {
-    private static readonly string[] Sizes = ["540x960", "720x1280", "1280x720"];
-    private static readonly string[] Languages = ["ko", "en"];
-
     public static int Main(string[] args)
     {
-        if (args.Length < 1 || args[0].StartsWith('-'))
-        {
-            Console.Error.WriteLine("usage: Tour OUTDIR [--game EXE] [--lang ko|en] [--size WxH]");
-            return 2;
-        }
-        string output = Path.GetFullPath(args[0]);
-        string game = DefaultGame();
-        var languages = Languages;
-        var sizes = Sizes;
-        for (int i = 1; i + 1 < args.Length; i += 2)
+        var output = Path.GetFullPath("tour-shots");
+        var langs = new List<string> { "ko", "en" };
+        var sizes = new List<(int W, int H)> { (540, 960), (720, 1280), (1280, 720) };
+        var scripts = new List<string>();
+        for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
-                case "--game": game = Path.GetFullPath(args[i + 1]); break;
-                case "--lang": languages = [args[i + 1]]; break;
-                case "--size": sizes = [args[i + 1]]; break;
-                default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
+                case "--out": output = Path.GetFullPath(args[++i]); break;
+                case "--lang": langs = args[++i].Split(',').ToList(); break;
+                case "--size": sizes = args[++i].Split(',').Select(ParseSize).ToList(); break;
+                default: scripts.Add(args[i]); break;
             }
         }
-        if (!File.Exists(game)) { Console.Error.WriteLine($"no game at {game}: build the solution first"); return 2; }
-        if (!XvfbSession.Available || !XvfbSession.CanCapture) { Console.Error.WriteLine("Xvfb, xdotool and xwd are needed"); return 2; }
+        if (scripts.Count == 0)
+        {
+            Console.Error.WriteLine("usage: Tour [--out DIR] [--lang ko,en] [--size WxH,...] SCRIPT...");
+            return 2;
+        }
+        if (!XvfbSession.Available || !XvfbSession.CanCapture)
+        {
+            Console.Error.WriteLine("Xvfb, xdotool and xwd are needed (scripts/deps.sh test installs them)");
+            return 1;
+        }
         Directory.CreateDirectory(output);
         int failures = 0;
-        foreach (var lang in languages)
-            foreach (var size in sizes)
+        foreach (var script in scripts)
+        foreach (var lang in langs)
+        foreach (var size in sizes)
+        {
+            try
             {
-                var parts = size.Split('x');
-                var window = new Window(int.Parse(parts[0]), int.Parse(parts[1]));
-                foreach (var (name, run) in new (string, Action<Shots>)[] { ("first", FirstRun), ("return", ReturningPlayer) })
-                {
-                    var shots = new Shots(output, $"{lang}-{size}-{name}", window);
-                    try { Run(game, lang, window, shots, name == "return", run); }
-                    catch (Exception e)
-                    {
-                        failures++;
-                        Console.Error.WriteLine($"{lang} {size} {name}: {e.Message}");
-                    }
-                }
+                new TourRun(lang, size.W, size.H, output, Path.GetFileNameWithoutExtension(script)).Play(File.ReadAllLines(script));
             }
-        Console.WriteLine($"tour written to {output}; {failures} run(s) failed");
+            catch (Exception e)
+            {
+                failures++;
+                Console.Error.WriteLine($"{script} {lang} {size.W}x{size.H}: {e.Message}");
+            }
+        }
+        Console.WriteLine($"pictures in {output}");
         return failures == 0 ? 0 : 1;
     }
 
-    private static string DefaultGame()
+    private static (int, int) ParseSize(string s)
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "LetterTown.slnx"))) dir = dir.Parent;
-        var root = dir?.FullName ?? ".";
-        return Path.Combine(root, "src", "Desktop", "bin", "Debug", "net10.0", "linux-x64", "LetterTown.Desktop");
+        var p = s.Split('x');
+        return (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>One script in one language and window size.</summary>
+internal sealed class TourRun
+{
+    private const string TownStarted = "Load leaderboard scores request finished.";
+
+    private readonly string _lang;
+    private readonly int _w, _h;
+    private readonly float _scale;
+    private readonly string _output;
+    private readonly string _prefix;
+    private readonly string _data;
+    private XvfbSession? _x;
+    private GameProcess? _game;
+
+    public TourRun(string lang, int w, int h, string output, string script)
+    {
+        _lang = lang;
+        _w = w;
+        _h = h;
+        // the canvas matches the window's width on tall windows and its height on wide ones
+        _scale = (float)w / h <= 0.5625f ? w / 720f : h / 1280f;
+        _output = output;
+        _prefix = $"{script}-{lang}-{w}x{h}-";
+        _data = Directory.CreateTempSubdirectory("lt-tour-").FullName;
     }
 
-    private static void Run(string exe, string lang, Window window, Shots shots, bool returning, Action<Shots> run)
+    public void Play(string[] lines)
     {
-        var data = Directory.CreateTempSubdirectory("lt-tour-").FullName;
         try
         {
-            if (returning) Seed.ReturningWithStageOneSolved(data, lang == "en");
-            using var x = XvfbSession.Start();
-            using var game = x.Start(exe, ["--data-dir", data, "--lang", lang, "--window", $"{window.Width}x{window.Height}"]);
-            shots.Game = game;
-            run(shots);
-            if (game.Output.Contains("[Exception]", StringComparison.Ordinal))
-                Console.Error.WriteLine($"{shots.Prefix}: the log shows an exception");
+            foreach (var raw in lines)
+            {
+                var line = raw.Split('#')[0].Trim();
+                if (line.Length == 0) continue;
+                var a = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                Run(a[0], a.Skip(1).ToArray());
+            }
         }
         finally
         {
-            try { Directory.Delete(data, true); } catch (IOException) { }
+            _game?.Dispose();
+            _x?.Dispose();
+            try { Directory.Delete(_data, true); } catch (IOException) { }
         }
     }
 
-    private const string TownStarted = "Load leaderboard scores request finished.";
-
-    /// <summary>The title, then the touch that opens the town; the first frames after it are taken at once.</summary>
-    private static void IntoTown(Shots s, params double[] after)
+    private void Run(string command, string[] a)
     {
-        if (!s.Game.WaitForOutput("LOADING COMPLETE : END", TimeSpan.FromSeconds(90))) throw new InvalidOperationException("the title did not load");
-        Thread.Sleep(6500);
-        s.Take("title");
-        for (int attempt = 0; attempt < 5 && !s.Game.Output.Contains(TownStarted, StringComparison.Ordinal); attempt++)
+        switch (command)
         {
-            s.Game.Click(s.Window.Width / 2, s.Window.Height / 2);
-            s.Mark();
-            s.Game.WaitForOutput(TownStarted, TimeSpan.FromSeconds(3));
+            case "save": Seed(a); break;
+            case "start": Start(); break;
+            case "tap": Game.Click(X(a), Y(a)); break;
+            case "hold": Hold(X(a), Y(a), F(a[4])); break;
+            case "key": Game.Key(a[0]); break;
+            case "wait": Thread.Sleep((int)(F(a[0]) * 1000)); break;
+            case "shot": Shot(a[0]); break;
+            case "shots":
+                for (int i = 0, n = int.Parse(a[1], CultureInfo.InvariantCulture); i < n; i++)
+                {
+                    if (i > 0) Thread.Sleep((int)(F(a[2]) * 1000));
+                    Shot($"{a[0]}-{i + 1}");
+                }
+                break;
+            default: throw new InvalidDataException($"unknown command {command}");
         }
-        if (!s.Game.Output.Contains(TownStarted, StringComparison.Ordinal)) throw new InvalidOperationException("the touch did not open the town");
-        s.Series("town-open", after);
     }
 
-    /// <summary>First run: the loading panel lifts onto the farmer's lines with the HUD hidden, then the tutorial.</summary>
-    private static void FirstRun(Shots s)
+    private GameProcess Game => _game ?? throw new InvalidOperationException("\"start\" comes first");
+
+    private int X(string[] a) => (int)MathF.Round(F(a[0]) * _w + F(a[2]) * _scale);
+    private int Y(string[] a) => (int)MathF.Round(F(a[1]) * _h + F(a[3]) * _scale);
+    private static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
+
+    private void Start()
     {
-        IntoTown(s, 0.3, 0.9, 1.6, 2.4);
-        Thread.Sleep(3000);
-        s.Take("farmer-line1");
-        // taps on the map skip the typing and the hold of each line
-        for (int i = 0; i < 4; i++)
+        _x = XvfbSession.Start();
+        _game = _x.Start(GameExecutable(), new[] { "--data-dir", _data, "--lang", _lang, "--window", $"{_w}x{_h}" });
+        if (!_game.WaitForOutput("LOADING COMPLETE : END", TimeSpan.FromSeconds(60))) throw new InvalidOperationException("the game did not load\n" + _game.Output);
+        Thread.Sleep(6000);
+        for (int attempt = 0; attempt < 4 && !_game.Output.Contains(TownStarted, StringComparison.Ordinal); attempt++)
         {
-            s.Game.Click(s.Window.Width / 2, s.Window.Height / 3);
-            Thread.Sleep(700);
-            s.Game.Click(s.Window.Width / 2, s.Window.Height / 3);
-            Thread.Sleep(1400);
-            s.Take($"farmer-line{i + 2}");
+            _game.Click(_w / 2, _h * 5 / 8);
+            _game.WaitForOutput(TownStarted, TimeSpan.FromSeconds(3));
         }
-        Thread.Sleep(2500);
-        s.Take("tutorial");
-        Thread.Sleep(3500);
-        s.Take("tutorial-touch");
-        s.Game.Click(s.Window.Width / 2, s.Window.Height / 4);
-        s.Mark();
-        s.Series("tutorial-close", 0.3, 0.8);
-        Thread.Sleep(2000);
-        s.Take("town-after-tutorial");
+        if (!_game.Output.Contains(TownStarted, StringComparison.Ordinal)) throw new InvalidOperationException("the town did not open");
     }
 
-    /// <summary>A returning player with stage 1 solved: the town, the shop opening and closing, the stage clear, the result and back to town.</summary>
-    private static void ReturningPlayer(Shots s)
+    private void Hold(int x, int y, float seconds)
     {
-        IntoTown(s, 0.3, 1.0);
-        Thread.Sleep(2500);
-        s.Take("town");
-
-        s.Tap(Anchor.Bottom, -262, 122); // the shop
-        s.Series("shop-open", 0.15, 0.45);
-        Thread.Sleep(1500);
-        s.Take("shop");
-        s.Game.Key("Escape");
-        s.Mark();
-        s.Series("shop-close", 0.2, 0.6);
-        Thread.Sleep(1500);
-
-        s.Tap(Anchor.Bottom, -87, 127); // the play button: the solved stage clears as soon as its round is built
-        s.Series("stage-clear", 0.4, 0.9, 1.3, 1.8);
-        Thread.Sleep(1500);
-        s.Take("result-reward");
-        Thread.Sleep(5000);
-        s.Take("result-question");
-        s.Tap(Anchor.Centre, -100, -497); // good
-        s.Series("result-vote", 0.3);
-        Thread.Sleep(1500);
-        s.Take("result-next");
-        s.Tap(Anchor.Centre, -165, -497); // back to the town
-        s.Series("result-to-town", 0.5, 1.2);
-        Thread.Sleep(2500);
-        s.Take("town-after-result");
-
-        // the star earned completes the first construction: the star flies into its bubble, the design menu or the
-        // build-complete screen opens over the building, a touch moves on
-        s.Tap(Anchor.Centre, 169, 107); // the star bubble over the current construction
-        s.Series("build", 0.5, 1.5, 2.5, 4.0);
-        Thread.Sleep(2000);
-        s.Take("design-menu");
-        s.Tap(Anchor.Centre, -135, -496); // apply the standard design
-        s.Series("build-complete", 0.4, 1.0);
-        Thread.Sleep(2500);
-        s.Take("build-complete");
-        s.Tap(Anchor.Centre, 0, -100); // touch to go on
-        s.Series("build-leave", 0.4, 1.0);
-        Thread.Sleep(3000);
-        s.Take("town-after-build");
-    }
-}
-
-public enum Anchor { Centre, Bottom, Top }
-
-/// <summary>The window and how the game's 720 x 1280 canvas fits into it.</summary>
-public sealed record Window(int Width, int Height)
-{
-    /// <summary>Window pixels per canvas unit: the canvas keeps its width on tall windows, its height on wide ones.</summary>
-    public float Scale => (float)Width / Height <= 0.5625f ? Width / 720f : Height / 1280f;
-
-    /// <summary>The window pixel (from the top-left) of a canvas point given from an anchor, in canvas units with y up.</summary>
-    public (int X, int Y) Point(Anchor anchor, float x, float y)
-    {
-        float s = Scale, cw = Width / s, ch = Height / s;
-        float ay = anchor switch { Anchor.Bottom => 0f, Anchor.Top => ch, _ => ch / 2 };
-        float cx = cw / 2 + x, cy = ay + y;
-        return ((int)MathF.Round(cx * s), (int)MathF.Round(Height - cy * s));
-    }
-}
-
-/// <summary>Names and writes the pictures of one run.</summary>
-public sealed class Shots(string folder, string prefix, Window window)
-{
-    private readonly Stopwatch _since = Stopwatch.StartNew();
-    private int _count;
-    public string Prefix => prefix;
-    public Window Window => window;
-    public GameProcess Game { get; set; } = null!;
-
-    public void Tap(Anchor anchor, float x, float y)
-    {
-        var (px, py) = window.Point(anchor, x, y);
-        Game.Click(px, py);
-        Mark();
+        var x11 = _x!;
+        var id = Game.WindowId();
+        x11.XDoTool("windowfocus", "--sync", id);
+        x11.XDoTool("mousemove", "--window", id, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(120);
+        x11.XDoTool("mousedown", "1");
+        Thread.Sleep((int)(seconds * 1000));
+        x11.XDoTool("mouseup", "1");
+        Thread.Sleep(120);
     }
 
-    /// <summary>The moment the times of the next <see cref="Series"/> count from.</summary>
-    public void Mark() => _since.Restart();
-
-    /// <summary>Pictures at the given seconds after the last action (each as soon as the capture allows).</summary>
-    public void Series(string name, params double[] seconds)
+    private void Shot(string name)
     {
-        if (seconds.Length == 0) return;
-        foreach (var t in seconds)
-        {
-            var wait = TimeSpan.FromSeconds(t) - _since.Elapsed;
-            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
-            Take($"{name}-{_since.Elapsed.TotalSeconds:0.0}s");
-        }
-    }
-
-    public void Take(string name)
-    {
-        var file = Path.Combine(folder, $"{prefix}-{++_count:00}-{name}.png");
+        var file = Path.Combine(_output, _prefix + name + ".png");
         Game.Capture().SavePng(file);
         Console.WriteLine(file);
     }
-}
 
-/// <summary>A returning player's save written through the game's own save code.</summary>
-public static class Seed
-{
-    public static void ReturningWithStageOneSolved(string dataDir, bool english)
+    private void Seed(string[] a)
     {
-        var paths = AppPaths.UnderOneFolder(dataDir);
+        var values = a.Select(p => p.Split('=')).ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        int Get(string key, int fallback) => values.TryGetValue(key, out var v) ? v : fallback;
+        bool english = _lang == "en";
+        var paths = AppPaths.UnderOneFolder(_data);
         Directory.CreateDirectory(paths.Data);
         Directory.CreateDirectory(paths.Config);
         var prefs = new Preferences(Path.Combine(paths.Config, "preferences.json"));
         prefs.SetInt("isEnglish", english ? 1 : 0);
         prefs.SetInt("isFirstLaunch", 0);
-        prefs.SetInt(GameMgr.tutorialPref, 1);
+        prefs.SetInt(GameMgr.tutorialPref, Get("tutorial", 1));
         prefs.SetString("downloadDbList", "");
         if (!prefs.Save()) throw new IOException("the preferences were not written");
 
         var user = new UserData();
         user.SetString(USER_DATA.Uid, new AppInfo(paths).DeviceId);
-        user.SetInt(USER_DATA.CurrentStage, 1);
-        user.SetList(USER_DATA.CurrentClearIdx, Enumerable.Range(0, 20).ToList());
-        user.SetInt(USER_DATA.CurrentConstructionId, 1);
-        user.SetInt(USER_DATA.Star, 0);
-        user.SetInt(USER_DATA.Glass, 3);
-        user.SetInt("skin_0", 1);
-        var file = paths.Data + (english ? DataMgr.englishSaveName : DataMgr.koreanSaveName);
-        new DataContainer(new GameSettings().cryptKey).Write(new List<UserData> { user }, file);
+        user.SetInt(USER_DATA.CurrentStage, Get("stage", 1));
+        int construction = Get("construction", 1);
+        user.SetInt(USER_DATA.CurrentConstructionId, construction);
+        user.SetInt(USER_DATA.Star, Get("stars", 0));
+        user.SetInt(USER_DATA.Glass, Get("glass", 3));
+        for (int id = 0; id < construction; id++) user.SetInt($"skin_{id}", 1);
+        new DataContainer(new GameSettings().cryptKey).Write(new List<UserData> { user },
+            paths.Data + (english ? DataMgr.englishSaveName : DataMgr.koreanSaveName));
+    }
+
+    private static string GameExecutable()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "LetterTown.slnx"))) dir = dir.Parent;
+        if (dir == null) throw new InvalidOperationException("repository root not found");
+        var exe = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Debug", "net10.0", "linux-x64", "LetterTown.Desktop");
+        if (!File.Exists(exe)) throw new FileNotFoundException("build the solution first", exe);
+        return exe;
     }
 }

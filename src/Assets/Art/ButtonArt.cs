@@ -7,12 +7,19 @@ public static class ButtonArt
 {
     const string Group = "Buttons";
 
+    static readonly SKColor DeepLeaf = new(38, 132, 58);
+    static readonly SKColor DeepSky = new(40, 112, 196);
+    static readonly SKColor DeepBerry = new(200, 36, 116);
+    static readonly SKColor DeepRed = new(206, 50, 50);
+
     public static IEnumerable<SpriteDef> Sprites()
     {
         foreach (var (name, face) in new[]
                  {
-                     ("green", Palette.Leaf), ("yellow", Palette.Sun), ("blue", Palette.Sky), ("pink", Palette.Berry),
-                     ("red", Palette.Red), ("gray", Palette.Gray), ("white", Palette.White), ("purple", Palette.Purple),
+                     // the green, blue, pink and red faces are deep enough for a white caption (4.5:1); yellow and
+                     // grey carry dark ones
+                     ("green", DeepLeaf), ("yellow", Palette.Sun), ("blue", DeepSky), ("pink", DeepBerry),
+                     ("red", DeepRed), ("gray", Palette.Gray), ("white", Palette.White), ("purple", Palette.Purple),
                  })
         {
             yield return SpriteDef.Ui($"ui_button_{name}", Group, 200, 100, (c, _) =>
@@ -57,12 +64,12 @@ public static class ButtonArt
         using var glow = Shapes.Fill(Palette.WithAlpha(Palette.Sun, 0.35f));
         glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
         c.DrawRoundRect(6, 6, 308, 138, 66, 66, glow);
-        Shapes.RoundBox(c, new SKRect(8, 8, 312, 142), 64, Palette.Leaf, lip: 12);
+        Shapes.RoundBox(c, new SKRect(8, 8, 312, 142), 64, DeepLeaf, lip: 12);
         Shapes.Ball(c, 78, 70, 48, Palette.White, shade: false);
         using var tri = new SKPath();
         tri.MoveTo(66, 46); tri.LineTo(102, 70); tri.LineTo(66, 94); tri.Close();
-        using var fill = Shapes.Fill(Palette.Leaf);
-        using var join = Shapes.Stroke(Palette.Leaf, 8);
+        using var fill = Shapes.Fill(DeepLeaf);
+        using var join = Shapes.Stroke(DeepLeaf, 8);
         c.DrawPath(tri, join); c.DrawPath(tri, fill);
     }
 }

@@ -144,18 +144,20 @@ public static class TitleArt
     static void Tutorial(SKCanvas c, ArtContext a, string[] word)
     {
         Shapes.RoundBox(c, SKRect.Create(0, 0, 620, 300), Style.RadiusLarge, Palette.White, lipColour: Palette.SkyLight, gloss: false);
-        float cell = word.Length == 2 ? 64 : 52;
-        float start = 110 - (word.Length * cell + (word.Length - 1) * 6) / 2;
+        // the word's tiles keep a gap between them and clear of the arrow after them
+        const float gap = 10;
+        float cell = word.Length == 2 ? 60 : 46;
+        float start = 100 - (word.Length * cell + (word.Length - 1) * gap) / 2;
         for (int i = 0; i < word.Length; i++)
         {
-            var r = SKRect.Create(start + i * (cell + 6), 120 - cell / 2, cell, cell);
+            var r = SKRect.Create(start + i * (cell + gap), 120 - cell / 2, cell, cell);
             Shapes.RoundBox(c, r, 12, i == word.Length - 1 ? Palette.SunLight : Palette.SkyLight, lip: 4, gloss: false,
                 outline: i == word.Length - 1 ? Palette.BerryDeep : null);
             a.Text(c, word[i], r.MidX, r.MidY - 3, cell * 0.55f, Palette.SkyDeep);
         }
-        Arrow(c, 200, 120);
+        Arrow(c, 192, 120);
         IconArt.Star(c, 310, 120, 52);
-        Arrow(c, 400, 120);
+        Arrow(c, 384, 120);
         c.Save(); c.Translate(448, 50); c.Scale(1.35f);
         Shapes.RoundBox(c, new SKRect(20, 44, 76, 90), 6, Palette.Wall, lip: 0);
         using var roof = new SKPath();
@@ -170,8 +172,8 @@ public static class TitleArt
     static void Arrow(SKCanvas c, float x, float y)
     {
         using var path = new SKPath();
-        path.MoveTo(x, y - 10); path.LineTo(x + 30, y - 10); path.LineTo(x + 30, y - 24); path.LineTo(x + 56, y); path.LineTo(x + 30, y + 24);
-        path.LineTo(x + 30, y + 10); path.LineTo(x, y + 10); path.Close();
+        path.MoveTo(x, y - 10); path.LineTo(x + 26, y - 10); path.LineTo(x + 26, y - 24); path.LineTo(x + 50, y); path.LineTo(x + 26, y + 24);
+        path.LineTo(x + 26, y + 10); path.LineTo(x, y + 10); path.Close();
         Shapes.Outlined(c, path, Palette.Sun, 3);
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace LetterTown.Engine.UI;
 
-/// <summary>Children in cells of one size, filled row by row from the top-left; the block is aligned as a whole.</summary>
+/// <summary>
+/// Children in cells of one size, filled row by row from the top-left; the block is aligned as a whole. A short
+/// last row starts at the block's left unless <see cref="AlignLastRow"/> aligns it inside the block as well.
+/// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
     private int _count = 2;
@@ -11,6 +14,9 @@ public sealed class GridLayoutGroup : LayoutGroup
     public Vector2 Spacing { get; set; }
     public GridConstraint Constraint { get; set; }
     public int ConstraintCount { get => _count; set => _count = Math.Max(1, value); }
+
+    /// <summary>A last row with fewer cells than the others takes the child alignment across the block (centred under a centred block).</summary>
+    public bool AlignLastRow { get; set; }
 
     protected override void Arrange(RectTransform rt, List<RectTransform> children)
     {
@@ -30,10 +36,13 @@ public sealed class GridLayoutGroup : LayoutGroup
         ContentSize = new Vector2(blockW + pad.Horizontal, blockH + pad.Vertical);
         var f = AlignmentFactors;
         float x0 = pad.Left + (innerW - blockW) * f.X, y0 = pad.Top + (innerH - blockH) * f.Y;
+        int lastRowCells = n - (rows - 1) * cols;
+        float lastRowShift = AlignLastRow && lastRowCells < usedCols ? (usedCols - lastRowCells) * (CellSize.X + Spacing.X) * f.X : 0f;
         for (int i = 0; i < n; i++)
         {
             int col = i % cols, row = i / cols;
-            Place(children[i], x0 + col * (CellSize.X + Spacing.X), y0 + row * (CellSize.Y + Spacing.Y), CellSize.X, CellSize.Y);
+            float x = x0 + col * (CellSize.X + Spacing.X) + (row == rows - 1 ? lastRowShift : 0f);
+            Place(children[i], x, y0 + row * (CellSize.Y + Spacing.Y), CellSize.X, CellSize.Y);
         }
     }
 }

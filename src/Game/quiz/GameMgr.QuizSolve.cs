@@ -132,7 +132,7 @@ public sealed partial class GameMgr
             if (quizMode == QuizMode.Competition) AddCompetitionPoint();
             return;
         }
-        if (DataMgr.instance!.isVibeOn) Haptics.Failure();
+        if (DataMgr.instance!.isVibeOn) Haptics.Failure(gridAdapter?.GetVisibleLine(line)?.Transform);
         SoundMgr.instance?.PlaySfx(SoundMgr.Quiz_Fail);
         _submitText[line] = "";
         int first = 0;

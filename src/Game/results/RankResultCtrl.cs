@@ -291,7 +291,7 @@ public sealed class RankResultCtrl : Component
         if (isSharing) return;
         var mine = PlatformMgr.instance?.myRankInfo;
         isSharing = true;
-        shareSheet ??= new ShareSheet();
+        shareSheet = ShareSheets.Prepare(shareSheet);
         shareSheet.Share(RankBoard.BoastText(mine), DataMgr.GetLocalText("title"), _ => isSharing = false);
         FirebaseMgr.instance?.LogShare("RankResult", RankBoard.RankText(mine));
     }

@@ -284,7 +284,7 @@ public sealed class RankStartCtrl : Component
         if (isSharing) return;
         var mine = PlatformMgr.instance?.myRankInfo;
         isSharing = true;
-        shareSheet ??= new ShareSheet();
+        shareSheet = ShareSheets.Prepare(shareSheet);
         shareSheet.Share(RankBoard.BoastText(mine), DataMgr.GetLocalText("title"), OnShareResult);
         FirebaseMgr.instance?.LogShare(shareContentType, RankBoard.RankText(mine));
     }

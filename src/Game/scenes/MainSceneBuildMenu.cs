@@ -68,7 +68,7 @@ internal static class MainSceneBuildMenu
         var no = SkeletonWidgets.Button(panel, "CancelBtn", PopupClips.No, new Vector2(135f, -496f), actionButtonSize);
         no.onPointerClick.AddListener(menu.Cancel);
         no.clickAudioClip = SoundMgr.s_back;
-        menu.noText = ActionCaption(no);
+        menu.noText = ActionCaption(no, CaptionInk.OnGray);
 
         ui.GameObject.SetActive(false);
         menu.ui = ui;
@@ -94,8 +94,8 @@ internal static class MainSceneBuildMenu
         return (button, button.GetComponent<SpineAniCtrl>()!, picture, ad.GameObject);
     }
 
-    private static Label ActionCaption(SpineButtonCtrl button) =>
-        WidgetUi.Text(button.Name.Replace("Btn", "Text"), button.GameObject, new Vector2(0f, 4f), actionButtonSize - new Vector2(20f, 20f), 40f, caption);
+    private static Label ActionCaption(SpineButtonCtrl button, Color? ink = null) =>
+        WidgetUi.Text(button.Name.Replace("Btn", "Text"), button.GameObject, new Vector2(0f, 4f), actionButtonSize - new Vector2(20f, 20f), 40f, ink ?? caption);
 
     private static void BuildCompleteScreen(BuildMenuCtrl menu, GameObject root)
     {
@@ -104,9 +104,9 @@ internal static class MainSceneBuildMenu
         ribbon.Sprite = "ui_header_ribbon";
         ribbon.Type = ImageType.Sliced;
         ribbon.RaycastTarget = false;
-        WidgetUi.Place(ribbon.GameObject, WidgetUi.Centre, new Vector2(0f, -150f), new Vector2(520f, 104f));
-        var complete = ShadowedText("CompleteText", ribbon.GameObject, new Vector2(0f, 6f), new Vector2(470f, 80f), 44f);
-        complete.Wrap = false;
+        // the ribbon's box lies between its folded tails; the text keeps a margin inside the box and shrinks to fit it
+        WidgetUi.Place(ribbon.GameObject, WidgetUi.Centre, new Vector2(0f, -150f), new Vector2(600f, 104f));
+        var complete = ShadowedText("CompleteText", ribbon.GameObject, new Vector2(0f, 6f), new Vector2(450f, 80f), 44f, minFontSize: 28f);
         menu.buildTitle = title;
         menu.completeText = complete;
 
@@ -132,11 +132,17 @@ internal static class MainSceneBuildMenu
     }
 
     /// <summary>A white caption with a soft drop shadow behind it that blinks along with it.</summary>
-    private static Label ShadowedText(string name, GameObject parent, Vector2 position, Vector2 size, float fontSize)
+    /// <remarks>With <paramref name="minFontSize"/> the text (and its shadow) shrinks down to it to fit on one line.</remarks>
+    private static Label ShadowedText(string name, GameObject parent, Vector2 position, Vector2 size, float fontSize, float minFontSize = 0f)
     {
         var shade = WidgetUi.Text(name + "Shadow", parent, position + new Vector2(0f, -3f), size, fontSize, shadow);
         var label = WidgetUi.Text(name, parent, position, size, fontSize, caption);
         shade.Wrap = label.Wrap = false;
+        if (minFontSize > 0f)
+        {
+            shade.BestFit = label.BestFit = true;
+            shade.MinFontSize = label.MinFontSize = minFontSize;
+        }
         shade.AddComponent<LabelShadow>().Init(label, shade);
         return label;
     }

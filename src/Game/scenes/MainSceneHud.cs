@@ -15,7 +15,7 @@ internal static class MainSceneHud
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color CountColor = Color.FromRgb(0x3A2A40);
     private static readonly Color CaptionColor = Color.White;
-    private static readonly Color PillColor = new(0.1f, 0.08f, 0.18f, 0.55f);
+    private static readonly Color TimerShadow = new(0.1f, 0.08f, 0.18f, 0.8f);
     // the seventh grade's colour, which the button shows until a rank is known
     private static readonly Color NoRankColor = Color.FromRgb(0x631D29);
     private static readonly Color RankPlateColor = new(1f, 0.98f, 0.92f, 0.95f);
@@ -60,16 +60,18 @@ internal static class MainSceneHud
         bar._button = [glass, letter, star, setting];
         game.topUI = bar;
 
-        var timer = Ui.Create<Image>("GlassTimer", root);
-        timer.Sprite = "ui_round_panel";
-        timer.Type = ImageType.Sliced;
-        timer.Color = PillColor;
-        timer.RaycastTarget = false;
-        WidgetUi.Place(timer.GameObject, Top, new Vector2(-212, -122), new Vector2(150, 38));
-        // the pill hangs under the glass counter and comes and goes with it
+        // the free glass's countdown (or "claim" once it is ready) is a caption of the counter, like the letter hint's:
+        // no plate, so it does not look like a button, with a soft shadow to read on the map; it hangs under the
+        // glass counter and comes and goes with it
+        var timer = Ui.Create("GlassTimer", root);
+        WidgetUi.Place(timer, Top, new Vector2(-212, -118), new Vector2(170, 38));
         timer.AddComponent<SkeletonFollower>().Skeleton = glass.GetComponent<SkeletonGraphic>();
-        game.remainGlassTimeText = WidgetUi.Text("RemainGlassTimeText", timer.GameObject, Vector2.Zero, new Vector2(150, 38), 24, CaptionColor);
-        bar.glassTimer = timer.GameObject;
+        var shade = WidgetUi.Text("RemainGlassTimeTextShadow", timer, new Vector2(0, -2), new Vector2(170, 38), 24, TimerShadow);
+        var label = WidgetUi.Text("RemainGlassTimeText", timer, Vector2.Zero, new Vector2(170, 38), 24, CaptionColor);
+        shade.Wrap = label.Wrap = false;
+        shade.AddComponent<LabelShadow>().Init(label, shade);
+        game.remainGlassTimeText = label;
+        bar.glassTimer = timer;
     }
 
     private static void BuildMainPanel(GameMgr game, GameObject parent)

@@ -16,6 +16,7 @@ internal static class MainSceneQuiz
     public const float topBarHeight = 150f;
     public const float inputAreaHeight = 360f;
     public const float questionPanelHeight = 200f;
+    public const float columnWidth = 720f;
     public static readonly Vector2 letterButtonSize = new(100, 100);
 
     private static readonly Color Backdrop = Color.FromRgb(0x1F3553);
@@ -66,10 +67,11 @@ internal static class MainSceneQuiz
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = false;
         var panelRt = panel.RectTransform;
-        panelRt.AnchorMin = new Vector2(0, 1);
-        panelRt.AnchorMax = new Vector2(1, 1);
+        // the card stands in the 720-unit column with everything else, also on a wide window
+        panelRt.AnchorMin = new Vector2(0.5f, 1);
+        panelRt.AnchorMax = new Vector2(0.5f, 1);
         panelRt.Pivot = new Vector2(0.5f, 1);
-        panelRt.SizeDelta = new Vector2(-40, questionPanelHeight);
+        panelRt.SizeDelta = new Vector2(columnWidth - 40, questionPanelHeight);
         panelRt.AnchoredPosition = new Vector2(0, -6);
 
         var genre = WidgetUi.Text("GenreText", panel.GameObject, Vector2.Zero, new Vector2(600, 40), 28, GenreColor);
@@ -89,7 +91,10 @@ internal static class MainSceneQuiz
         gridRt.OffsetMax = new Vector2(-10, -(questionPanelHeight + 16));
         var grid = gridObj.AddComponent<RecyclingGrid>();
         grid.CellSize = new Vector2(0, MainSceneQuizTemplates.rowHeight);
-        grid.Padding = new RectOffset(0, 0, 8, 8);
+        // no padding: the rows' own margins space them from the card, and the view's edges fall between rows
+        var fit = gridObj.AddComponent<WholeRowsFit>();
+        fit.grid = grid;
+        fit.top = questionPanelHeight + 16;
         var adapter = gridObj.AddComponent<AnswerGridAdapter>();
         adapter.grid = grid;
         adapter.rowTemplate = MainSceneQuizTemplates.answerRowTemplate;
@@ -128,6 +133,7 @@ internal static class MainSceneQuiz
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 6;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
+        grid.AlignLastRow = true;
         for (int i = 0; i < letterButtonCount; i++) BuildLetterButton(keys, i);
         return rt;
     }

@@ -139,6 +139,13 @@ internal static class MainSceneRankResult
         panel.bestPointText = best;
     }
 
-    private static Label ButtonCaption(StayAniCtrl button, string name) =>
-        WidgetUi.Text(name, button.GameObject, new Vector2(30f, 4f), new Vector2(210f, 80f), 36f, Caption);
+    /// <summary>The caption right of the button's icon, with a gap to it, shrunk to one line when long ("Back to Town").</summary>
+    private static Label ButtonCaption(StayAniCtrl button, string name)
+    {
+        var label = WidgetUi.Text(name, button.GameObject, new Vector2(38f, 4f), new Vector2(184f, 80f), 36f, Caption);
+        label.BestFit = true;
+        label.MinFontSize = 24f;
+        label.Wrap = false;
+        return label;
+    }
 }

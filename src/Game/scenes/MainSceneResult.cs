@@ -62,8 +62,8 @@ internal static class MainSceneResult
 
         var main = StayButton(go, "ConstructionBtn", ResultClips.NextMain, ResultClips.NextMainButton, new Vector2(0, ResultCtrl.nextButtonY), nextSize, panel.Hide);
         var next = StayButton(go, "NextStageBtn", ResultClips.NextStage, ResultClips.NextStageButton, new Vector2(ResultCtrl.nextButtonX, ResultCtrl.nextButtonY), nextSize, panel.GoNext);
-        panel.mainText = NextCaption(main, "MainText");
-        panel.nextText = NextCaption(next, "NextText");
+        panel.mainText = NextCaption(main, "MainText", CaptionInk.OnYellow);
+        panel.nextText = NextCaption(next, "NextText", Caption);
         panel._nextButton = [main, next];
     }
 
@@ -111,6 +111,13 @@ internal static class MainSceneResult
         return ani;
     }
 
-    private static Label NextCaption(StayAniCtrl button, string name) =>
-        WidgetUi.Text(name, button.GameObject, new Vector2(30, 4), new Vector2(210, 80), 36, Caption);
+    /// <summary>The caption right of the button's icon, with a gap to it, shrunk to one line when long.</summary>
+    private static Label NextCaption(StayAniCtrl button, string name, Color ink)
+    {
+        var label = WidgetUi.Text(name, button.GameObject, new Vector2(38, 4), new Vector2(184, 80), 36, ink);
+        label.BestFit = true;
+        label.MinFontSize = 24;
+        label.Wrap = false;
+        return label;
+    }
 }

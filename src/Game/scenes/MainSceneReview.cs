@@ -41,9 +41,9 @@ internal static class MainSceneReview
 
             var later = SkeletonWidgets.Button(box, "NextBtn", PopupClips.ReviewLater, new Vector2(-135f, -200f), buttonSize);
             var rate = SkeletonWidgets.Button(box, "GoReviewBtn", PopupClips.ReviewRate, new Vector2(135f, -200f), buttonSize);
-            var laterText = WidgetUi.Text("NextText", later.GameObject, new Vector2(0f, 4f), buttonSize - new Vector2(24f, 20f), 38f, captionColor);
+            var laterText = WidgetUi.Text("NextText", later.GameObject, new Vector2(0f, 4f), buttonSize - new Vector2(24f, 20f), 38f, CaptionInk.OnGray);
             // the caption keeps to the right of the button's star
-            var rateText = WidgetUi.Text("GoReviewText", rate.GameObject, new Vector2(28f, 4f), new Vector2(150f, 80f), 36f, captionColor);
+            var rateText = WidgetUi.Text("GoReviewText", rate.GameObject, new Vector2(28f, 4f), new Vector2(150f, 80f), 36f, CaptionInk.OnYellow);
             rateText.BestFit = true;
             rateText.MinFontSize = 22f;
 

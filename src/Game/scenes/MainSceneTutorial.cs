@@ -44,8 +44,8 @@ internal static class MainSceneTutorial
         touch.Color = Color.Clear;
         touch.RectTransform.Stretch();
         touch.AddComponent<Button>();
-        // under the picture's numbers, clear of the first line
-        WidgetUi.Text("Text", touch.GameObject, new Vector2(0, 140), new Vector2(600, 50), 30, TextColor);
+        // under the picture (whose bottom edge is at 160) with a gap to it, and clear of the first line
+        WidgetUi.Text("Text", touch.GameObject, new Vector2(0, 118), new Vector2(600, 44), 30, TextColor);
         touch.GameObject.SetActive(false);
 
         go.SetActive(false);

@@ -18,6 +18,9 @@ public sealed class AdMgr : Component
     /// <summary>Game seconds a request waits for a video that is still loading.</summary>
     public const float rewardedWaitSeconds = 3f;
     public const string failedAdsKey = "failedAds";
+    public const string videoTitleKey = "videoTitle";
+    public const string videoCountdownKey = "videoCountdown";
+    public const string videoEarnedKey = "videoEarned";
 
     public static AdMgr? instance;
 
@@ -50,6 +53,7 @@ public sealed class AdMgr : Component
         {
             FailLoad = settings.rewardedFailLoad == "true",
             FailShow = settings.rewardedFailShow == "true",
+            Look = OverlayLooks.Game(),
         }, Runtime.Current);
         DataMgr.initAds = InitOfInstance;
     }
@@ -87,11 +91,21 @@ public sealed class AdMgr : Component
         {
             // locked first: a video that fails to show at once takes the lock off again
             PopupMgr.instance?.AddBackKeyLocker(GameObject);
+            SetVideoTexts();
             rewardedAd.Show();
             return true;
         }
         LoadRewardedAd(true);
         return false;
+    }
+
+    /// <summary>The video speaks the player's language of the moment.</summary>
+    private void SetVideoTexts()
+    {
+        var options = Ads.Options;
+        options.Title = DataMgr.GetLocalText(videoTitleKey);
+        options.CountdownFormat = DataMgr.GetLocalText(videoCountdownKey);
+        options.EarnedText = DataMgr.GetLocalText(videoEarnedKey);
     }
 
     private void LoadRewardedAd(bool startWait)

@@ -98,7 +98,7 @@ public sealed class ShopPopupCtrl : Component
     {
         if (isSharing || GameMgr.instance is not { remainShareTime: <= 0 }) return;
         isSharing = true;
-        shareSheet ??= new ShareSheet();
+        shareSheet = ShareSheets.Prepare(shareSheet);
         shareSheet.Share(DataMgr.GetLocalText("shareMessage_android"), DataMgr.GetLocalText("title"), OnShareResult);
     }
 

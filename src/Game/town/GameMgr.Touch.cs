@@ -154,7 +154,7 @@ public sealed partial class GameMgr
             pressTime += Runtime.Current.Time.Delta;
             if (pressTime >= longPressSeconds && selectedBuilding != pressedBuilding)
             {
-                if (DataMgr.instance is { isVibeOn: true }) Haptics.Selection();
+                if (DataMgr.instance is { isVibeOn: true }) Haptics.Selection(pressedBuilding);
                 selectedBuilding = pressedBuilding;
             }
         }

@@ -97,7 +97,7 @@ public sealed class RewardedVideo
 
     private void Open()
     {
-        _overlay = RewardedVideoOverlay.Create(_pump.Runtime, PlacementId, _options.VideoSeconds, OnCountdownEnded, OnOverlayClosed);
+        _overlay = RewardedVideoOverlay.Create(_pump.Runtime, _options, OnCountdownEnded, OnOverlayClosed);
         Opening?.Invoke();
     }
 

@@ -29,4 +29,12 @@ public sealed class RewardedVideoOptions
 
     /// <summary>Real seconds from initialising to its completion report.</summary>
     public double InitializeDelay { get; set; } = 0.1;
+
+    /// <summary>The video's texts, in the player's language: its title, the countdown ({0} = whole seconds left) and the end.</summary>
+    public string Title { get; set; } = "Reward video";
+    public string CountdownFormat { get; set; } = "Reward in {0}";
+    public string EarnedText { get; set; } = "Reward earned";
+
+    /// <summary>How the video's screen is drawn.</summary>
+    public OverlayLook Look { get; set; } = new();
 }

@@ -7,8 +7,8 @@ namespace LetterTown.Sdk;
 
 /// <summary>
 /// The "video" of the rewarded-video stand-in: a canvas over everything (the highest sort order) that
-/// blocks the game below, with a countdown in real seconds (it stands still while the application is
-/// paused), a progress bar and a close button. It tells its video when the countdown ends and when it
+/// blocks the game below, with a box in the game's look (its title, a picture, a countdown in real seconds that
+/// stands still while the application is paused, a progress bar) and a close button on the box's corner. It tells its video when the countdown ends and when it
 /// goes away, by the close button or because something destroyed it.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
@@ -22,6 +22,8 @@ public sealed class RewardedVideoOverlay : Component
     private Label _countdown = null!;
     private Image _progress = null!;
     private double _duration;
+    private string _countdownFormat = "";
+    private string _earnedText = "";
     private int _shownSeconds = -1;
 
     /// <summary>Real seconds left of the countdown.</summary>
@@ -29,56 +31,66 @@ public sealed class RewardedVideoOverlay : Component
     public bool CountdownEnded { get; private set; }
     public Button CloseButton { get; private set; } = null!;
 
-    internal static RewardedVideoOverlay Create(Runtime runtime, string placementId, double seconds, Action onCountdownEnded, Action onClosed)
+    public static readonly Vector2 BoxSize = new(640, 600);
+
+    internal static RewardedVideoOverlay Create(Runtime runtime, RewardedVideoOptions options, Action onCountdownEnded, Action onClosed)
     {
         var canvas = Ui.CreateCanvas(CanvasName, int.MaxValue);
         var root = canvas.GameObject;
         runtime.KeepAcrossLoads(root);
+        var look = options.Look;
         RewardedVideoOverlay overlay = null!;
         runtime.Build(() =>
         {
+            // the cover takes every touch, so nothing of the game below can be reached while the video plays
             var backdrop = Ui.Create<Image>("Backdrop", root);
             backdrop.RectTransform.Stretch();
-            backdrop.Color = new Color(0.03f, 0.03f, 0.06f, 0.97f);
+            backdrop.Color = look.Backdrop;
 
-            var video = Ui.Create<Image>("Video", root);
-            Place(video.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(640, 360));
-            video.Color = Color.FromRgb(0x2B4C7E);
-            video.RaycastTarget = false;
+            var box = OverlayParts.Box("Video", root, look.PanelSprite, look.PanelColor, OverlayParts.Centre, Vector2.Zero, BoxSize).GameObject;
+            var title = OverlayParts.Text("Title", box, new Vector2(0, 236), new Vector2(520, 64), 40, look.TextColor);
+            title.Bold = true;
+            title.Text = options.Title;
 
-            var title = Ui.Create<Label>("Title", video.GameObject);
-            title.RectTransform.Stretch();
-            title.Alignment = TextAnchor.MiddleCenter;
-            title.FontSize = 40;
-            title.Text = "Rewarded video\n" + placementId;
+            var screen = OverlayParts.Box("Screen", box, look.ScreenSprite, look.ScreenColor, OverlayParts.Centre, new Vector2(0, 40), new Vector2(540, 300)).GameObject;
+            if (look.PictureSprite != null)
+            {
+                var picture = Ui.Create<Image>("Picture", screen);
+                picture.Sprite = look.PictureSprite;
+                picture.PreserveAspect = true;
+                picture.RaycastTarget = false;
+                OverlayParts.Place(picture.RectTransform, OverlayParts.Centre, Vector2.Zero, new Vector2(160, 160));
+            }
 
-            var bar = Ui.Create<Image>("Progress", root);
-            Place(bar.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(640, 16));
+            OverlayParts.Box("ProgressBack", box, look.BarBackSprite, new Color(0f, 0f, 0f, 0.2f), OverlayParts.Centre, new Vector2(0, -160), new Vector2(540, 36));
+            var bar = OverlayParts.Box("Progress", box, look.BarSprite, look.BarColor, OverlayParts.Centre, new Vector2(0, -160), new Vector2(540, 36));
             bar.Type = ImageType.Filled;
             bar.FillAmount = 0;
-            bar.Color = Color.FromRgb(0xF2C14E);
-            bar.RaycastTarget = false;
 
-            var countdown = Ui.Create<Label>("Countdown", root);
-            Place(countdown.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -220), new Vector2(640, 120));
-            countdown.Alignment = TextAnchor.MiddleCenter;
-            countdown.FontSize = 48;
+            var countdown = OverlayParts.Text("Countdown", box, new Vector2(0, -232), new Vector2(560, 72), 40, look.TextColor);
+            countdown.Wrap = false;
+            countdown.BestFit = true;
+            countdown.MinFontSize = 24;
 
+            // the close button sits on the box's corner, as the game's own popups have it
             var close = Ui.Create<Image>("CloseButton", root);
-            Place(close.RectTransform, new Vector2(1, 1), new Vector2(-70, -70), new Vector2(100, 100));
-            close.Color = new Color(1, 1, 1, 0.25f);
-            var closeLabel = Ui.Create<Label>("Text", close.GameObject);
-            closeLabel.RectTransform.Stretch();
-            closeLabel.Alignment = TextAnchor.MiddleCenter;
-            closeLabel.FontSize = 56;
-            closeLabel.Text = "X";
+            OverlayParts.Place(close.RectTransform, OverlayParts.Centre, new Vector2(BoxSize.X / 2 - 24, BoxSize.Y / 2 - 24), new Vector2(96, 96));
+            if (look.CloseSprite != null) close.Sprite = look.CloseSprite;
+            else
+            {
+                close.Color = new Color(1, 1, 1, 0.25f);
+                var closeLabel = OverlayParts.Text("Text", close.GameObject, Vector2.Zero, new Vector2(96, 96), 56, Color.White);
+                closeLabel.Text = "X";
+            }
             var button = close.AddComponent<Button>();
 
             overlay = root.AddComponent<RewardedVideoOverlay>();
             overlay._countdown = countdown;
             overlay._progress = bar;
+            overlay._countdownFormat = options.CountdownFormat;
+            overlay._earnedText = options.EarnedText;
             overlay.CloseButton = button;
-            overlay._duration = Math.Max(0, seconds);
+            overlay._duration = Math.Max(0, options.VideoSeconds);
             overlay.Remaining = overlay._duration;
             overlay._onCountdownEnded = onCountdownEnded;
             overlay._onClosed = onClosed;
@@ -86,14 +98,6 @@ public sealed class RewardedVideoOverlay : Component
         });
         overlay.ShowRemaining();
         return overlay;
-    }
-
-    private static void Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
     }
 
     protected override void Update()
@@ -112,7 +116,7 @@ public sealed class RewardedVideoOverlay : Component
         int seconds = (int)Math.Ceiling(Remaining);
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        _countdown.Text = seconds > 0 ? "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) : "Reward earned";
+        _countdown.Text = seconds > 0 ? string.Format(CultureInfo.InvariantCulture, _countdownFormat, seconds) : _earnedText;
     }
 
     /// <summary>Closes the video, as the close button does.</summary>

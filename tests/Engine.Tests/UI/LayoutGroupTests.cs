@@ -75,4 +75,25 @@ public class LayoutGroupTests
         g.Rebuild();                                     // at once, without waiting for the frame
         UiFixture.Near(new Rect(210, 790 - 6 * 60 - 5 * 10, 150, 60), added.ScreenRect);
     }
+
+    [Theory]
+    [InlineData(TextAnchor.MiddleCenter, 5, 260)]   // the short row's two cells centred under the three above
+    [InlineData(TextAnchor.MiddleRight, 5, 310)]
+    [InlineData(TextAnchor.MiddleLeft, 5, 210)]
+    [InlineData(TextAnchor.MiddleCenter, 6, 210)]   // a full last row stays where it is
+    public void AGridCanAlignAShortLastRowInsideTheBlock(TextAnchor alignment, int count, float lastRowLeft)
+    {
+        var (f, panel, kids) = Panel<GridLayoutGroup>(count);
+        var g = panel.GetComponent<GridLayoutGroup>()!;
+        g.CellSize = new Vector2(100, 50);
+        g.Constraint = GridConstraint.FixedColumnCount;
+        g.ConstraintCount = 3;
+        g.ChildAlignment = alignment;
+        f.Step();
+        Assert.Equal(210f, kids[3].ScreenRect.X, 3);        // by default the short row starts at the block's left
+        g.AlignLastRow = true;
+        f.Step();
+        Assert.Equal(lastRowLeft, kids[3].ScreenRect.X, 3);
+        Assert.Equal(210f, kids[0].ScreenRect.X, 3);        // the full rows do not move
+    }
 }

@@ -24,6 +24,29 @@ public sealed class QuizRoundSolveTests
         Assert.True(quiz.Rig.Logged("haptics: failure"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWrongAnswerShakesItsLineWhileVibrationIsOn(bool vibration)
+    {
+        using var quiz = new QuizRoundRig().Start();
+        var game = quiz.Game;
+        quiz.Data.isVibeOn = vibration;
+        var line = game.gridAdapter!.GetVisibleLine(0)!.Transform;
+        var rest = line.LocalPosition;
+        string wrong = game.GetAnswerLetter(0, 0) == "X" ? "Y" : "X";
+        for (int c = 0; c < game._question[0].rightLength; c++) game.SubmitLetter(wrong);
+        float widest = 0;
+        for (int i = 0; i < 12; i++)
+        {
+            quiz.Rig.Host.Step();
+            widest = MathF.Max(widest, MathF.Abs(line.LocalPosition.X - rest.X));
+        }
+        Assert.Equal(vibration, widest > 4f);
+        quiz.Rig.Host.StepSeconds(0.5);
+        Assert.Equal(rest, line.LocalPosition);
+    }
+
     [Fact]
     public void FixedCellIgnoresTypingAndErasing()
     {

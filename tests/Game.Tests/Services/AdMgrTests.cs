@@ -60,6 +60,18 @@ public sealed class AdMgrTests : IDisposable
     }
 
     [Fact]
+    public void TheVideoSpeaksThePlayersLanguage()
+    {
+        Assert.True(Ads.ShowRewardedAd(AdRewardType.TIME_GLASS));
+        Assert.True(rig.StepUntil(() => Overlay != null, 1), "no video showed");
+        rig.Host.Step(2);
+        var texts = rig.Host.VisibleTexts();
+        Assert.Contains("보상 동영상", texts);
+        Assert.Contains(texts, t => t.EndsWith("초 뒤에 보상을 받아요", StringComparison.Ordinal));
+        WatchToTheEnd();
+    }
+
+    [Fact]
     public void AWatchedVideoPaysOnceAtTheEndOfTheFrameOfItsCloseAndTheNextOneLoads()
     {
         int before = Glass;

@@ -84,6 +84,14 @@ public sealed class ShopPopupTests : IDisposable
         Assert.True(rig.StepUntil(() => Glass != before, 5), "the share paid nothing");
         rig.Host.Step(10);
         Assert.Equal(before + 1, Glass);
+        // with no clipboard on this desktop the notice shows the shared text under its heading; a cancel shows none
+        var notice = rig.Runtime.FindComponent<ShareNotice>();
+        if (cancelled) Assert.Null(notice);
+        else
+        {
+            Assert.Equal(DataMgr.GetLocalText(ShareSheets.noClipboardKey), notice!.Message.Text);
+            Assert.Contains(notice.GameObject.GetComponentsInChildren<LetterTown.Engine.UI.Label>(), l => l.Text == DataMgr.GetLocalText("shareMessage_android"));
+        }
         Assert.Equal(before + 1, rig.SavedUser().GetInt(USER_DATA.Glass));
         Assert.True(Game.rewardPopupCtrl.GameObject.ActiveSelf);
         Assert.InRange(Game.remainShareTime, GameMgr.sharePeriodSec - 1, GameMgr.sharePeriodSec);

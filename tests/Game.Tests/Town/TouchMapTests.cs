@@ -1,3 +1,4 @@
+using LetterTown.Sdk;
 using System.Numerics;
 using LetterTown.Engine;
 using LetterTown.Game;
@@ -138,11 +139,15 @@ public sealed class TouchMapTests
         rig.Tap(p, 0.25);
         Assert.Equal(Mode.Farm, rig.Mgr.mode);
 
+        var rest = skin.Transform.LocalScale;
         rig.Game.Host.TouchDown(0, p);
         rig.Step();
         rig.StepSeconds(0.35);
         Assert.Equal(skin.Transform, rig.Mgr.selectedBuilding);
         Assert.True(rig.Game.Logged("haptics: selection"));
+        Assert.True(skin.Transform.LocalScale.X > rest.X, "the selection haptic pops the building");
+        rig.StepSeconds(Haptics.PopSeconds);
+        Assert.Equal(rest, skin.Transform.LocalScale);
         rig.Game.Host.TouchUp(0, p);
         rig.Step();
         Assert.Equal(opens ? Mode.Build : Mode.Farm, rig.Mgr.mode);

@@ -14,7 +14,7 @@ public static class NoticePopupBuilder
     public static readonly Vector2 buttonSize = new(240f, 100f);
     public static readonly Color dimmer = new(0.05f, 0.03f, 0.10f, 0.62f);
     public static readonly Color textColor = Color.FromRgb(0x4A2A48);
-    private static readonly Color captionColor = Color.White;
+    private static readonly Color captionColor = CaptionInk.OnDeep;
 
     public static NoticePopupCtrl Build(GameObject parent, string name = "NoticePopup")
     {
@@ -36,7 +36,7 @@ public static class NoticePopupBuilder
             ctrl = popup.AddComponent<NoticePopupCtrl>();
             ctrl.descText = desc;
             ctrl.yesText = Caption(yes);
-            ctrl.noText = Caption(no);
+            ctrl.noText = Caption(no, CaptionInk.OnGray);
             ctrl.okText = Caption(ok);
             ctrl.yesBtn = yes;
             ctrl.noBtn = no;
@@ -50,6 +50,6 @@ public static class NoticePopupBuilder
         return ctrl;
     }
 
-    private static Label Caption(SpineButtonCtrl button) =>
-        WidgetUi.Text(button.Name.Replace("Btn", "Text"), button.GameObject, new Vector2(0f, 4f), buttonSize - new Vector2(20f, 20f), 40f, captionColor);
+    private static Label Caption(SpineButtonCtrl button, Color? ink = null) =>
+        WidgetUi.Text(button.Name.Replace("Btn", "Text"), button.GameObject, new Vector2(0f, 4f), buttonSize - new Vector2(20f, 20f), 40f, ink ?? captionColor);
 }
