@@ -38,6 +38,7 @@ public sealed class CaptionContrastTests
         foreach (var root in runtime.Roots)
         foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
         {
+            if (label.GetComponent<LabelShadow>() != null) continue; // the shade under a caption, not one to read
             var caption = OnButton(label);
             if (caption != null) found.Add(caption);
         }
