@@ -282,12 +282,25 @@ public class RankResultTests
         result.shareSheet = new ShareSheet(new ShareOptions { GetEnvironment = _ => null });
         string text = string.Format(DataMgr.GetLocalText("boastMessage_android"), PlatformMgr.playerTestName, "1,234", "1");
 
+        // the share sheet answers from a worker, so the frames are stepped in real time until it has
+        void UntilShared(int count)
+        {
+            var end = DateTime.UtcNow.AddSeconds(10);
+            while (rig.LogCount(text) < count && DateTime.UtcNow < end)
+            {
+                rig.Seconds(0.05);
+                Thread.Sleep(5);
+            }
+            rig.Seconds(0.5);
+            Thread.Sleep(100);
+            rig.Seconds(0.1);
+        }
         result.Share();
         result.Share();
-        rig.Seconds(0.5);
+        UntilShared(1);
         Assert.Equal(1, rig.LogCount(text));
         result.Share();
-        rig.Seconds(0.5);
+        UntilShared(2);
         Assert.Equal(2, rig.LogCount(text));
     }
 }
