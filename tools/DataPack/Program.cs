@@ -11,6 +11,7 @@ public static class Program
 {
     private const string Usage =
         "usage: DataPack pack CSV_FOLDER SETTINGS_JSON OUT_FOLDER\n" +
+        "       DataPack publish OUT_FOLDER --base-url URL [options]   (a folder of new questions for a web server; --help for the options)\n" +
         "       DataPack save-writer FOLDER SETTINGS_JSON   (test helper: rewrites a save in a loop, printing each number written)";
 
     public static int Main(string[] args)
@@ -20,6 +21,7 @@ public static class Program
             return args switch
             {
                 ["pack", var csv, var settings, var output] => Pack(csv, settings, output),
+                ["publish", .. var rest] => PublishCommand.Run(rest),
                 ["save-writer", var folder, var settings] => SaveWriter(folder, settings),
                 _ => Fail(Usage),
             };
