@@ -5,11 +5,11 @@ namespace LetterTown.Desktop.Tests;
 
 /// <summary>
 /// Prepares a data folder through the game's own save code, as a returning player's: the tutorial seen,
-/// stage 1 and construction 1 current, with the stars asked for.
+/// the stage asked for (1 unless told) and construction 1 current, with the stars asked for.
 /// </summary>
 public static class SaveSeed
 {
-    public static void Write(string dataDir, bool english, int stars)
+    public static void Write(string dataDir, bool english, int stars, int stage = 1)
     {
         var paths = AppPaths.UnderOneFolder(dataDir);
         Directory.CreateDirectory(paths.Data);
@@ -23,7 +23,7 @@ public static class SaveSeed
 
         var user = new UserData();
         user.SetString(USER_DATA.Uid, new AppInfo(paths).DeviceId);
-        user.SetInt(USER_DATA.CurrentStage, 1);
+        user.SetInt(USER_DATA.CurrentStage, stage);
         user.SetInt(USER_DATA.CurrentConstructionId, 1);
         user.SetInt(USER_DATA.Star, stars);
         user.SetInt(USER_DATA.Glass, 3);
