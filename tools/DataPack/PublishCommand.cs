@@ -74,7 +74,7 @@ public static class PublishCommand
         foreach (var t in tables)
             if (!DBInfo.IsSafeFileName(t.name))
                 throw new PublishException($"the database name \"{t.name}\" is refused by the game's file-name check: use 1 to {DBInfo.maxFileNameLength} "
-                    + "letters, digits, '_', '-' or '.', not starting with a dot, without \"..\", and not the name of a save or packaged table (udf, lko, qdk, qde, cd)");
+                    + "letters, digits, '_', '-' or '.', not starting with a dot, without \"..\", and not the name of a save or packaged table (udf, udfe, lko, qdk, qde, cd)");
         if (tables.Count == 2 && string.Equals(tables[0].name, tables[1].name, StringComparison.OrdinalIgnoreCase))
             throw new PublishException($"both databases are named \"{tables[0].name}\"; on a player's machine one would replace the other");
 
