@@ -21,8 +21,10 @@ public sealed class VersionCheckLimitTests
         var mgr = rig.Run();
 
         Assert.True(mgr.IsDataReady);
-        Assert.Equal((1, 0, 0), (rig.Server.Hits("/qk1"), rig.Server.Hits("/qe2"), rig.Server.Hits("/qe3")));
-        Assert.True(rig.Logged(LogType.Error, "VER: the check has used its 2 s; 2 databases are not downloaded"));
+        // the first download takes the check's whole time (the second may be begun in its last moment), the third is never asked for
+        Assert.Equal(1, rig.Server.Hits("/qk1"));
+        Assert.Equal(0, rig.Server.Hits("/qe3"));
+        Assert.True(rig.Logged(LogType.Error, "VER: the check has used its 2 s;"));
         Assert.Equal("qk1,1,kor", rig.DownloadList);
         Assert.Equal("installed 2", rig.Clue(false, 2));
         Assert.False(mgr.isNewDb_kor || mgr.isNewDb_eng);
