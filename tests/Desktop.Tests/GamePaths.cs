@@ -22,6 +22,17 @@ public static class GamePaths
     /// <summary>The game itself.</summary>
     public static string Game => Built(Path.Combine("src", "Desktop"), "LetterTown.Desktop");
 
+    /// <summary>The build's DataPack program (run with dotnet).</summary>
+    public static string DataPack
+    {
+        get
+        {
+            var dll = Path.Combine(RepoRoot, "tools", "DataPack", "bin", Config, "net10.0", "linux-x64", "DataPack.dll");
+            if (!File.Exists(dll)) throw new FileNotFoundException("build the solution first", dll);
+            return dll;
+        }
+    }
+
     /// <summary>The desktop host with the tests' demo scene.</summary>
     public static string Demo => Built(Path.Combine("tests", "DemoHost"), "LetterTown.DemoHost");
 

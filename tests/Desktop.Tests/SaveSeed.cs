@@ -5,12 +5,12 @@ namespace LetterTown.Desktop.Tests;
 
 /// <summary>
 /// Prepares a data folder through the game's own save code, as a returning player's: the tutorial seen,
-/// stage 1 and construction 1 current, with the stars asked for; with <c>stageOneSolved</c> every line of stage 1 is
-/// already solved, so the stage clears as soon as its round opens.
+/// the stage asked for (1 unless told) and construction 1 current, with the stars asked for; with
+/// <c>stageOneSolved</c> every line of stage 1 is already solved, so the stage clears as soon as its round opens.
 /// </summary>
 public static class SaveSeed
 {
-    public static void Write(string dataDir, bool english, int stars, bool stageOneSolved = false)
+    public static void Write(string dataDir, bool english, int stars, bool stageOneSolved = false, int stage = 1)
     {
         var paths = AppPaths.UnderOneFolder(dataDir);
         Directory.CreateDirectory(paths.Data);
@@ -24,7 +24,7 @@ public static class SaveSeed
 
         var user = new UserData();
         user.SetString(USER_DATA.Uid, new AppInfo(paths).DeviceId);
-        user.SetInt(USER_DATA.CurrentStage, 1);
+        user.SetInt(USER_DATA.CurrentStage, stage);
         if (stageOneSolved) user.SetList(USER_DATA.CurrentClearIdx, Enumerable.Range(0, 20).ToList());
         user.SetInt(USER_DATA.CurrentConstructionId, 1);
         user.SetInt(USER_DATA.Star, stars);

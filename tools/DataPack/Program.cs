@@ -12,6 +12,7 @@ public static class Program
     private const string Usage =
         "usage: DataPack pack CSV_FOLDER SETTINGS_JSON OUT_FOLDER\n" +
         "       DataPack check CSV_FOLDER   (lists every problem of the tables, the editor's warnings among them)\n" +
+        "       DataPack publish OUT_FOLDER --base-url URL [options]   (a folder of new questions for a web server; --help for the options)\n" +
         "       DataPack save-writer FOLDER SETTINGS_JSON   (test helper: rewrites a save in a loop, printing each number written)";
 
     public static int Main(string[] args)
@@ -22,6 +23,7 @@ public static class Program
             {
                 ["pack", var csv, var settings, var output] => Pack(csv, settings, output),
                 ["check", var csv] => TableCheck.Report(csv, listWarnings: true) ? 0 : 1,
+                ["publish", .. var rest] => PublishCommand.Run(rest),
                 ["save-writer", var folder, var settings] => SaveWriter(folder, settings),
                 _ => Fail(Usage),
             };

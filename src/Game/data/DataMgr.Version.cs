@@ -16,6 +16,12 @@ public sealed partial class DataMgr
     public float versionRequestTimeout = 5f;
     /// <summary>Real seconds one database download may take.</summary>
     public float dbRequestTimeout = 30f;
+    /// <summary>Real seconds the whole check (record and downloads) may take; then the game starts with what it had.</summary>
+    public float versionCheckTimeout = 20f;
+    /// <summary>Most databases a record may list; a longer list is not applied at all.</summary>
+    public const int maxDbListEntries = 16;
+    /// <summary>Most bytes the downloads of one check may bring in together.</summary>
+    public const long maxDownloadBytes = 16L * 1024 * 1024;
 
     /// <summary>The version check of every load chain; ends by starting LOCALIZE, directly or after loading the downloaded databases.</summary>
     private IEnumerator CheckVersion()
@@ -25,13 +31,16 @@ public sealed partial class DataMgr
         var local = LoadDownloadDbList() ?? new List<DBInfo>();
         if (local.FirstOrDefault(db => !File.Exists(DbFilePath(db))) is { } missing)
         {
-            Log.Warning($"VER: the downloaded database {missing.fileName} is missing; every database will be downloaded again");
+            Log.Warning($"VER: the downloaded database {LogText.Escape(missing.fileName)} is missing; every database will be downloaded again");
             prefs.SetString(downloadDbListPref, "");
             prefs.Save();
             local.Clear();
         }
 
         bool failed = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // what is left of the whole check's time, as a limit for the next request
+        TimeSpan TimeLeft() => TimeSpan.FromSeconds(versionCheckTimeout) - clock.Elapsed;
         // the questions of each database written by this check, as checked, so that the load does not decode them again
         var fresh = new Dictionary<string, List<QuestionInfo>>(StringComparer.Ordinal);
         var address = isTestMode ? versionTestUrl : versionUrl;
@@ -40,14 +49,14 @@ public sealed partial class DataMgr
         else if (!DBInfo.IsWebAddress(address)) Log.Error($"VER: the version-record address \"{address}\" is not an http or https address; the check is skipped");
         else
         {
-            var request = Http.Get(address, TimeSpan.FromSeconds(versionRequestTimeout), maxVersionRecordBytes);
+            var request = Http.Get(address, Min(TimeSpan.FromSeconds(versionRequestTimeout), TimeLeft()), maxVersionRecordBytes);
             yield return request;
             var answer = request.Result!;
-            if (!answer.IsSuccess) Log.Warning($"VER: no version record from {address} ({answer.Error}); the game starts with the data it has");
+            if (!answer.IsSuccess) Log.Warning($"VER: no version record from {address} ({LogText.Escape(answer.Error)}); the game starts with the data it has");
             else
             {
                 try { record = VersionInfo.Parse(answer.Text); }
-                catch (FormatException e) { Log.Error("Exception : " + e.Message); }
+                catch (FormatException e) { Log.Error("Exception : " + LogText.Escape(e.Message)); }
                 if (record == null) Log.Warning($"VER: {address} gave no version record; the game starts with the data it has");
             }
         }
@@ -56,13 +65,15 @@ public sealed partial class DataMgr
         {
             if (IsOutdated(record.aVer) && currentScene == Scene.Title)
             {
-                Log.Info($"VER: version {record.aVer} is published and {App.Info.Version} is installed; an update is required");
+                Log.Info($"VER: version {LogText.Escape(record.aVer)} is published and {App.Info.Version} is installed; an update is required");
                 Report(p => p.ShowForceUpdate());
                 chainRoutine = null;
                 yield break;
             }
             isRankReward = record.isRankReward;
-            if (record.isDbUpdateEnable)
+            if (record.isDbUpdateEnable && record._dbList.Count > maxDbListEntries)
+                Log.Error($"VER: the version record lists {record._dbList.Count} databases, more than the {maxDbListEntries} allowed; its list is not applied");
+            else if (record.isDbUpdateEnable)
             {
                 var downloads = new List<DBInfo>();
                 foreach (var db in record._dbList)
@@ -70,23 +81,35 @@ public sealed partial class DataMgr
                     if (local.Any(l => l.fileName == db.fileName && l.ver == db.ver)) continue;
                     if (db.RefuseDownload() is { } why)
                     {
-                        if (!string.IsNullOrEmpty(db.url) || !string.IsNullOrEmpty(db.fileName)) Log.Warning($"VER: database \"{db.fileName}\" not downloaded: {why}");
+                        if (!string.IsNullOrEmpty(db.url) || !string.IsNullOrEmpty(db.fileName)) Log.Warning($"VER: database \"{LogText.Escape(db.fileName)}\" not downloaded: {why}");
                         continue;
                     }
                     downloads.Add(db);
                 }
                 if (currentScene == Scene.Title && downloads.Count > 0) Report(p => p.SetMaxLoadingStep(downloads.Count + 6));
-                foreach (var db in downloads)
+                long received = 0;
+                for (int n = 0; n < downloads.Count; n++)
                 {
+                    var db = downloads[n];
+                    var timeLeft = TimeLeft();
+                    long bytesLeft = maxDownloadBytes - received;
+                    if (timeLeft <= TimeSpan.Zero || bytesLeft <= 0)
+                    {
+                        Log.Error($"VER: the check has used {(timeLeft <= TimeSpan.Zero ? $"its {versionCheckTimeout:0.###} s" : $"its {maxDownloadBytes} bytes")}; "
+                            + $"{downloads.Count - n} databases are not downloaded and the game starts with the data it had");
+                        failed = true;
+                        break;
+                    }
                     if (db.language == "kor") isNewDb_kor = true;
                     else isNewDb_eng = true;
-                    Log.Info("DB Download Start -> " + db.fileName);
-                    var fetch = Http.Get(db.url!, TimeSpan.FromSeconds(dbRequestTimeout), DataContainer.MaxFileBytes);
+                    Log.Info("DB Download Start -> " + LogText.Escape(db.fileName));
+                    var fetch = Http.Get(db.url!, Min(TimeSpan.FromSeconds(dbRequestTimeout), timeLeft), Math.Min(DataContainer.MaxFileBytes, bytesLeft));
                     yield return fetch;
                     var got = fetch.Result!;
+                    received += got.Body.Length;
                     if (!got.IsSuccess)
                     {
-                        Log.Error("DB Download Faild -> " + got.Error);
+                        Log.Error("DB Download Faild -> " + LogText.Escape(got.Error));
                         failed = true;
                         continue;
                     }
@@ -96,7 +119,7 @@ public sealed partial class DataMgr
                     yield return check;
                     if (!check.Succeeded)
                     {
-                        Log.Error($"DB Download Faild -> {db.fileName} is not a question database: {check.Error!.Message}");
+                        Log.Error($"DB Download Faild -> {LogText.Escape(db.fileName)} is not a question database: {LogText.Escape(check.Error!.Message)}");
                         failed = true;
                         continue;
                     }
@@ -111,7 +134,7 @@ public sealed partial class DataMgr
                     int at = local.FindIndex(l => l.fileName == db.fileName);
                     if (at >= 0) local[at] = entry;
                     else local.Add(entry);
-                    Log.Info("DB Download Complete -> " + db.fileName);
+                    Log.Info("DB Download Complete -> " + LogText.Escape(db.fileName));
                     if (currentScene == Scene.Title) Report(p => p.SetLoadingProgress(LOAD_STEP.VER));
                 }
                 for (int i = local.Count - 1; i >= 0; i--)
@@ -152,13 +175,15 @@ public sealed partial class DataMgr
         chainRoutine = StartRoutine(WaitStepAndLoadNext(LOAD_STEP.VER, job));
     }
 
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
+
     /// <summary>The published version is newer than the installed one (an empty or equal version asks nothing).</summary>
     private static bool IsOutdated(string published)
     {
         var installed = App.Info.Version;
         if (published.Length == 0 || published == installed) return false;
         var order = VersionInfo.CompareVersions(installed, published);
-        if (order == null) Log.Warning($"VER: versions {installed} and {published} cannot be compared; no update is asked");
+        if (order == null) Log.Warning($"VER: versions {installed} and {LogText.Escape(published)} cannot be compared; no update is asked");
         return order < 0;
     }
 
@@ -187,7 +212,7 @@ public sealed partial class DataMgr
             var parts = item.Split(',');
             if (parts.Length != 3 || !DBInfo.IsSafeFileName(parts[0]))
             {
-                Log.Warning($"downloadDbList: entry \"{item}\" left out");
+                Log.Warning($"downloadDbList: entry \"{LogText.Escape(item)}\" left out");
                 continue;
             }
             list.Add(new DBInfo { fileName = parts[0], ver = parts[1], language = parts[2] });
@@ -263,14 +288,14 @@ public sealed partial class DataMgr
         var (engMap, engFinal) = GroupByStage(eng, dropped);
         return mgr =>
         {
-            foreach (var d in dropped) Log.Warning($"downloaded question dropped -> {d}");
+            foreach (var d in dropped) Log.Warning($"downloaded question dropped -> {LogText.Escape(d)}");
             foreach (var (db, error) in broken)
             {
-                Log.Error($"Downloaded DB unreadable -> {db.fileName}: {error}; the packaged questions are used");
+                Log.Error($"Downloaded DB unreadable -> {LogText.Escape(db.fileName)}: {LogText.Escape(error)}; the packaged questions are used");
                 mgr.DeleteFile(DbFilePath(folder, db));
             }
             if (broken.Count > 0) mgr.SaveDownloadDbList(dbs.Where(db => !broken.Any(b => b.db == db)).ToList());
-            foreach (var name in loaded) Log.Info("Load Downloaded DB -> " + name);
+            foreach (var name in loaded) Log.Info("Load Downloaded DB -> " + LogText.Escape(name));
             mgr._questionData_kor = korMap;
             mgr._questionData_eng = engMap;
             mgr.finalStage_kor = korFinal;

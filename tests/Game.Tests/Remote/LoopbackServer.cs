@@ -14,7 +14,7 @@ public sealed class LoopbackServer : IDisposable
 {
     public enum Fault { None, Truncated, Closed, Silent }
 
-    public sealed record Answer(int Status, byte[] Body, Fault Fault = Fault.None);
+    public sealed record Answer(int Status, byte[] Body, Fault Fault = Fault.None, string Reason = "X");
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<string, Answer> _routes = new();
@@ -31,8 +31,8 @@ public sealed class LoopbackServer : IDisposable
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
 
-    public void Serve(string path, string body, int status = 200, Fault fault = Fault.None) =>
-        _routes[path] = new Answer(status, Encoding.UTF8.GetBytes(body), fault);
+    public void Serve(string path, string body, int status = 200, Fault fault = Fault.None, string reason = "X") =>
+        _routes[path] = new Answer(status, Encoding.UTF8.GetBytes(body), fault, reason);
 
     public int Hits(string path) => _hits.TryGetValue(path, out var n) ? n : 0;
 
@@ -81,8 +81,8 @@ public sealed class LoopbackServer : IDisposable
                     return;
                 }
                 int declared = answer.Fault == Fault.Truncated ? answer.Body.Length * 2 : answer.Body.Length;
-                var header = $"HTTP/1.1 {answer.Status} X\r\nContent-Type: text/plain\r\nContent-Length: {declared}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(header), _stop.Token);
+                var header = $"HTTP/1.1 {answer.Status} {answer.Reason}\r\nContent-Type: text/plain\r\nContent-Length: {declared}\r\nConnection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.Latin1.GetBytes(header), _stop.Token);
                 await stream.WriteAsync(answer.Body, _stop.Token);
                 await stream.FlushAsync(_stop.Token);
             }

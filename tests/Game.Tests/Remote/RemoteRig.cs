@@ -18,6 +18,8 @@ public sealed class RemoteRig : IDisposable
     public readonly LoopbackServer Server = new();
     public readonly List<string> Progress = new();
     private readonly DataContainer _box;
+    /// <summary>Limits given to the data manager when <see cref="Run"/> creates it.</summary>
+    public float DbTimeout = 2f, CheckTimeout = 20f;
 
     public RemoteRig(string? versionUrl = null)
     {
@@ -42,7 +44,8 @@ public sealed class RemoteRig : IDisposable
             Data.CreateMgr();
             Mgr.loadProgress = new Recorder(Progress);
             Mgr.versionRequestTimeout = 2f;
-            Mgr.dbRequestTimeout = 2f;
+            Mgr.dbRequestTimeout = DbTimeout;
+            Mgr.versionCheckTimeout = CheckTimeout;
         }
         Progress.Clear();
         Mgr.Init(scene);
@@ -52,9 +55,12 @@ public sealed class RemoteRig : IDisposable
     }
 
     /// <summary>A question database whose clues are the marker and the stage, one question per stage.</summary>
-    public string Db(string marker, params int[] stages) => _box.Serialize(stages.Select(stage => new QuestionInfo
+    public string Db(string marker, params int[] stages) => Db(marker, "", stages);
+
+    /// <summary>The same with <paramref name="padding"/> after every clue, to make a database of a given size.</summary>
+    public string Db(string marker, string padding, params int[] stages) => _box.Serialize(stages.Select(stage => new QuestionInfo
     {
-        stage = stage, num = 1, questionTxt = $"{marker} {stage}", rightLength = 2, exampleString = "ABCD",
+        stage = stage, num = 1, questionTxt = $"{marker} {stage}{padding}", rightLength = 2, exampleString = "ABCD",
         hintString = "AB", exampleCount = 4, genre = "g", id = $"{marker}{stage}",
     }).ToList());
 
