@@ -64,7 +64,8 @@ public sealed class PublishWindowTests : IDisposable
     private static readonly (int X, int Y, int W, int H) ClaimButton = (200, 590, 140, 44),
         UpdateButton = (200, 570, 140, 36);
 
-    private static bool Blue(byte r, byte g, byte b) => b > 200 && r < 120 && g > 120 && g < 200;
+    // the blue button face (its gradient, lit and shaded), and nothing of the town or the dimmer
+    private static bool Blue(byte r, byte g, byte b) => b > 160 && r < 90 && g > 80 && g < 140; // the sky, (74, 150, 226), is too green
 
     [Fact]
     public void PublishedStagesArePlayableAndTheRankRewardIsOfferedThenWithTheServerStoppedTheGameStartsOffline()
