@@ -12,6 +12,7 @@ public static class Program
         ["game-frame"] = GameFrameBench.Run,
         ["quiz-frame"] = QuizFrameBench.Run,
         ["map-frame"] = MapFrameBench.Run,
+        ["rest"] = RestBench.Run,
     };
 
     public static int Main(string[] args)

@@ -27,6 +27,7 @@ public sealed class DrawListRenderer
     private SpriteTexture[] _resolved = new SpriteTexture[256];
     private const int TextTexture = -1;
     private int _height;
+    private Rectangle _area;
     private bool _open;
 
     public DrawListRenderer(GraphicsDevice device, ISpriteSource sprites, FontLibrary fonts)
@@ -53,11 +54,15 @@ public sealed class DrawListRenderer
         _device.SetRenderTarget(null);
     }
 
-    public void Render(DrawList list, int targetWidth, int targetHeight)
+    public void Render(DrawList list, int targetWidth, int targetHeight) => Render(list, targetWidth, targetHeight, new Rectangle(0, 0, targetWidth, targetHeight));
+
+    /// <summary>Draws only the part <paramref name="area"/> of the target (y down): what lies wholly outside it is left out.</summary>
+    public void Render(DrawList list, int targetWidth, int targetHeight, Rectangle area)
     {
         _height = targetHeight;
+        _area = Rectangle.Intersect(area, new Rectangle(0, 0, targetWidth, targetHeight));
         _clips.Clear();
-        _clips.Push(new Rectangle(0, 0, targetWidth, targetHeight));
+        _clips.Push(_area);
         var items = list.Items;
         if (_resolved.Length < items.Length) _resolved = new SpriteTexture[Math.Max(items.Length, _resolved.Length * 2)];
         Begin();
@@ -85,12 +90,13 @@ public sealed class DrawListRenderer
             ref readonly var it = ref items[i];
             if (it.Kind == DrawKind.Sprite)
             {
-                if (!Visible(in it) || !Resolve(in it, out _resolved[i])) continue;
+                if (!Visible(in it) || !InArea(DrawBatcher.Reach(in it, 1f)) || !Resolve(in it, out _resolved[i])) continue;
                 _batcher.Add(i, IdOf(_resolved[i].Texture), DrawBatcher.Reach(in it, 0f));
             }
             else if (it.Kind == DrawKind.Text)
             {
                 if (it.Text == null || it.TextLength <= 0 || it.Color.A <= 0f || it.FontSize <= 0) continue;
+                if (!InArea(DrawBatcher.Reach(in it, it.FontSize * 0.5f + 2f))) continue;
                 // glyphs may reach a little past the line box
                 _batcher.Add(i, TextTexture, DrawBatcher.Reach(in it, it.FontSize * 0.25f + 1f));
             }
@@ -102,6 +108,8 @@ public sealed class DrawListRenderer
             else DrawText(in it);
         }
     }
+
+    private bool InArea(Engine.Rect reach) => ToTarget(reach).Intersects(_area);
 
     private static bool Visible(in DrawItem it) => it.Sprite != null && it.Color.A > 0f && it.Bounds.Width > 0 && it.Bounds.Height > 0;
 
