@@ -3,8 +3,8 @@ using System.Globalization;
 namespace LetterTown.Bench;
 
 /// <summary>
-/// This process's CPU time from /proc, in all (every thread), on the main thread and on the software rasteriser's
-/// threads, and its memory: resident set (anonymous and file-backed) and the managed heap.
+/// This process's CPU time from /proc, in all (every thread, also those that have ended), on the main thread and on
+/// the software rasteriser's threads, and its memory: resident set (anonymous and file-backed) and the managed heap.
 /// </summary>
 internal readonly record struct ProcessUsage(double Total, double Main, double Rasteriser)
 {
@@ -13,7 +13,7 @@ internal readonly record struct ProcessUsage(double Total, double Main, double R
 
     public static ProcessUsage Now()
     {
-        double total = 0, main = 0, raster = 0;
+        double main = 0, raster = 0;
         int pid = Environment.ProcessId;
         foreach (var dir in Directory.EnumerateDirectories("/proc/self/task"))
         {
@@ -22,14 +22,18 @@ internal readonly record struct ProcessUsage(double Total, double Main, double R
             catch (IOException) { continue; } // the thread ended
             int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
             string name = stat[(open + 1)..close];
-            var f = stat[(close + 2)..].Split(' ');
-            // after the name: state is field 0, utime field 11, stime field 12
-            double t = (double.Parse(f[11], CultureInfo.InvariantCulture) + double.Parse(f[12], CultureInfo.InvariantCulture)) * Tick;
-            total += t;
+            double t = Times(stat);
             if (Path.GetFileName(dir) == pid.ToString(CultureInfo.InvariantCulture)) main += t;
             else if (name.StartsWith("llvmpipe", StringComparison.Ordinal)) raster += t;
         }
-        return new ProcessUsage(total, main, raster);
+        return new ProcessUsage(Times(File.ReadAllText("/proc/self/stat")), main, raster);
+    }
+
+    /// <summary>User and system seconds of a stat line (after the name: state is field 0, utime 11, stime 12).</summary>
+    private static double Times(string stat)
+    {
+        var f = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (double.Parse(f[11], CultureInfo.InvariantCulture) + double.Parse(f[12], CultureInfo.InvariantCulture)) * Tick;
     }
 
     public static ProcessUsage operator -(ProcessUsage a, ProcessUsage b) => new(a.Total - b.Total, a.Main - b.Main, a.Rasteriser - b.Rasteriser);

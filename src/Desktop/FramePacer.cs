@@ -4,14 +4,14 @@ namespace LetterTown.Desktop;
 /// When the window draws: a frame is drawn only when something on screen changed; while the player touches the game
 /// every changed frame is drawn (60 a second), once nothing has been touched for <see cref="RestAfter"/> seconds the
 /// ambient motion (clouds, animals, a timer) is drawn at <see cref="RestingRate"/> frames a second, and with the
-/// window unfocused or minimised at <see cref="UnfocusedRate"/>. The game's own steps go on at their rate, so game
+/// window unfocused at <see cref="UnfocusedRate"/> (minimised, not at all). The game's own steps go on at their rate, so game
 /// time flows as before; an input brings the full rate back on the frame that sees it.
 /// </summary>
 public sealed class FramePacer
 {
     public const double RestAfter = 3;
     public const double RestingRate = 20;
-    public const double UnfocusedRate = 4;
+    public const double UnfocusedRate = 2;
     /// <summary>Seconds after which an unchanged picture is shown again, in case the window's pixels were lost (uncovered).</summary>
     public const double Refresh = 1;
     /// <summary>Slack for the frame clock's jitter: a frame due within half a 60 Hz tick is drawn now.</summary>

@@ -41,6 +41,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     /// <summary>The parts of the target this frame draws again; none when it only shows the picture again.</summary>
     private readonly Rectangle[] _redraw = new Rectangle[FrameDamage.MaxAreas];
     private int _redrawCount;
+    private bool _wasHidden;
 
     public int DrawCallsLastFrame { get; private set; }
 
@@ -180,20 +181,28 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
             _redrawCount = 1;
             return;
         }
-        var damage = _damage.Find(_runtime.DrawList, _target.Width, _target.Height);
         bool screenshotDue = _options.ScreenshotFile != null && !_screenshotTaken && _clock >= _options.ScreenshotAfter;
+        // a minimised window shows nothing: the game steps on, and draws again once it shows
+        if (!IsActive && !screenshotDue && SdlWindowState.IsHidden(Window.Handle))
+        {
+            _wasHidden = true;
+            SuppressDraw();
+            return;
+        }
+        var damage = _damage.Find(_runtime.DrawList, _target.Width, _target.Height);
         if (screenshotDue || _pacer.ShouldDraw(now, damage.Length > 0, IsActive))
         {
             damage.CopyTo(_redraw);
             _redrawCount = damage.Length;
             _pacer.Drawn(now);
         }
-        else if (_pacer.ShouldShowAgain(now))
+        else if (_wasHidden || _pacer.ShouldShowAgain(now))
         {
             _redrawCount = 0;
             _pacer.Shown(now);
         }
         else SuppressDraw();
+        _wasHidden = false;
     }
 
     protected override void Draw(GameTime gameTime)

@@ -21,7 +21,7 @@ public static class AtlasCache
     public static void Write(string path, AtlasSet atlas)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + ".tmp";
+        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp"; // never another writer's
         var bands = Bands(atlas.Pages.Select(p => (p.Width, p.Height)).ToArray());
         var packed = new byte[bands.Length][];
         var sums = new ulong[bands.Length];

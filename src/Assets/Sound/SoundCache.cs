@@ -58,7 +58,7 @@ public static class SoundCache
         var path = PathIn(cacheDir);
         foreach (var old in Directory.EnumerateFiles(cacheDir, FilePrefix + "*"))
             if (old != path) File.Delete(old);
-        var temp = path + ".tmp";
+        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp"; // never another writer's
         var list = clips.ToList();
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
         using (var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))

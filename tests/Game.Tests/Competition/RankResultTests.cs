@@ -279,12 +279,23 @@ public class RankResultTests
         result.shareSheet = new ShareSheet(new ShareOptions { GetEnvironment = _ => null });
         string text = string.Format(DataMgr.GetLocalText("boastMessage_android"), PlatformMgr.playerTestName, "1,234", "1");
 
+        // the share completes on a worker: the frames go on until its result has come back, however loaded the machine
+        void UntilShared(int count)
+        {
+            for (int i = 0; i < 500 && rig.LogCount(text) < count; i++)
+            {
+                rig.Seconds(0.05);
+                Thread.Sleep(10);
+            }
+            rig.Seconds(0.5);
+        }
+
         result.Share();
         result.Share();
-        rig.Seconds(0.5);
+        UntilShared(1);
         Assert.Equal(1, rig.LogCount(text));
         result.Share();
-        rig.Seconds(0.5);
+        UntilShared(2);
         Assert.Equal(2, rig.LogCount(text));
     }
 }
