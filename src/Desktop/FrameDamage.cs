@@ -37,10 +37,17 @@ public sealed class FrameDamage
             return _areas.AsSpan(0, 1);
         }
         var items = list.Items;
-        int n = Math.Max(items.Length, _count);
-        for (int i = 0; i < n; i++)
+        // the items are matched in order: the same ones at the start, the same ones at the end (so that an item shown
+        // or hidden, such as a blinking cursor, does not shift all those after it), and between them by position;
+        // every item left unmatched, before or after, is damage
+        int newCount = items.Length, oldCount = _count, start = 0, end = 0;
+        while (start < newCount && start < oldCount && Same(in items[start], in _last[start])) start++;
+        while (end < newCount - start && end < oldCount - start && Same(in items[newCount - 1 - end], in _last[oldCount - 1 - end])) end++;
+        int newMiddle = newCount - start - end, oldMiddle = oldCount - start - end;
+        for (int k = 0; k < Math.Max(newMiddle, oldMiddle); k++)
         {
-            bool inNew = i < items.Length, inOld = i < _count;
+            int i = start + k;
+            bool inNew = k < newMiddle, inOld = k < oldMiddle;
             if (inNew && inOld && Same(in items[i], in _last[i])) continue;
             if (inNew) Add(in items[i], width, height);
             if (inOld) Add(in _last[i], width, height);

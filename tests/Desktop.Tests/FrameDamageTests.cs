@@ -87,6 +87,16 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
+    public void An_item_hidden_or_shown_among_others_damages_only_itself_and_what_else_changed()
+    {
+        var damage = After(List((0, 0, "a"), (0, 100, "b"), (300, 600, "cursor"), (0, 1000, "c"), (600, 1200, "d")));
+        var hidden = damage.Find(List((0, 0, "A"), (0, 100, "b"), (0, 1000, "c"), (600, 1200, "d")), W, H).ToArray();
+        Assert.True(Covers(hidden, OnTarget(300, 600)) && Covers(hidden, OnTarget(0, 0)));
+        foreach (var (x, y) in new[] { (0f, 1000f), (600f, 1200f), (0f, 100f) })
+            Assert.All(hidden, a => Assert.False(a.Intersects(OnTarget(x, y)), $"{a} reaches the unchanged sprite at {x}, {y}"));
+    }
+
+    [Fact]
     public void Added_or_removed_items_a_new_background_and_a_lost_target_are_damage()
     {
         var damage = After(List((10, 10, "a")));
