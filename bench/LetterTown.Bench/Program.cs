@@ -13,6 +13,7 @@ public static class Program
         ["quiz-frame"] = QuizFrameBench.Run,
         ["map-frame"] = MapFrameBench.Run,
         ["rest"] = RestBench.Run,
+        ["play"] = PlayBench.Run,
     };
 
     public static int Main(string[] args)
