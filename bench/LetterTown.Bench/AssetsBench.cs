@@ -26,16 +26,20 @@ public static class AssetsBench
                 warm.Add(watch.Elapsed.TotalMilliseconds);
                 if (built.FromCache || !loaded.FromCache) throw new InvalidOperationException("the cache was not used as expected");
             }
+            long bytes = Directory.GetFiles(cache, "atlas-*.bin").Sum(f => new FileInfo(f).Length);
+            long raw = Atlas.LoadOrBuild(cache, fonts).Pages.Sum(p => (long)p.Width * p.Height * 4);
             var sound = new List<double>();
             for (int round = 0; round < 3; round++)
             {
                 var watch = Stopwatch.StartNew();
-                SoundBank.Synthesize();
+                var bank = SoundBank.Synthesize();
+                if (round == 0) Console.WriteLine($"sound bank: {bank.Names.Count} clips, {bank.Names.Sum(n => (long)bank[n].Samples.Length * 2):N0} bytes of samples");
                 sound.Add(watch.Elapsed.TotalMilliseconds);
             }
             Report("atlas cold build + cache write", cold, 1500);
             Report("atlas warm cache load", warm, 150);
             Report("sound synthesis", sound, 1000);
+            Console.WriteLine($"atlas cache on disk: {bytes:N0} bytes for {raw:N0} bytes of pages (goal <= 20 MB)");
             return 0;
         }
         finally

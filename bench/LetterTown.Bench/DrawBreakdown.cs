@@ -13,7 +13,9 @@ internal static class DrawBreakdown
     public static string Of(Runtime runtime)
     {
         var sprites = UiSystem.Of(runtime)?.SpriteSizes as AtlasSprites;
-        int spriteItems = 0, texts = 0, clips = 0, switches = 0;
+        int spriteItems = 0, texts = 0, clips = 0, switches = 0, cut = 0;
+        var clipStack = new Stack<Engine.Rect>();
+        var cutNames = new List<string>();
         object? last = null;
         var pages = new HashSet<object>();
         foreach (ref readonly var it in runtime.DrawList.Items)
@@ -31,13 +33,22 @@ internal static class DrawBreakdown
                     break;
                 default:
                     clips++;
+                    if (it.Kind == Engine.Rendering.DrawKind.PushClip) clipStack.Push(it.Bounds);
+                    else if (clipStack.Count > 0) clipStack.Pop();
                     break;
+            }
+            if (texture != null && clipStack.Count > 0)
+            {
+                // drawn with the scissor (its own batch) when its clip cuts it
+                var r = Engine.Rendering.DrawBatcher.Reach(in it, it.Kind == Engine.Rendering.DrawKind.Text ? it.FontSize * 0.5f + 2f : 1f);
+                var c = clipStack.Peek();
+                if (r.X < c.X || r.Y < c.Y || r.XMax > c.XMax || r.YMax > c.YMax) { cut++; cutNames.Add(it.Sprite ?? "text"); }
             }
             if (texture == null) continue;
             pages.Add(texture);
             if (last != null && !ReferenceEquals(last, texture)) switches++;
             last = texture;
         }
-        return $"{runtime.DrawList.Count} draw items: {spriteItems} sprites, {texts} texts, {clips} clip pushes/pops, {pages.Count} textures in use (fonts counted as one), {switches} texture switches";
+        return $"{runtime.DrawList.Count} draw items: {spriteItems} sprites, {texts} texts, {clips} clip pushes/pops, {pages.Count} textures in use (fonts counted as one), {switches} texture switches, {cut} items cut by their clip ({string.Join(", ", cutNames.Distinct().Take(6))})";
     }
 }

@@ -12,6 +12,8 @@ public static class Program
         ["game-frame"] = GameFrameBench.Run,
         ["quiz-frame"] = QuizFrameBench.Run,
         ["map-frame"] = MapFrameBench.Run,
+        ["rest"] = RestBench.Run,
+        ["play"] = PlayBench.Run,
     };
 
     public static int Main(string[] args)

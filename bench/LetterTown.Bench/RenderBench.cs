@@ -14,6 +14,8 @@ namespace LetterTown.Bench;
 /// <summary>
 /// One frame of 2,000 sprites from 4 atlas pages and 50 labels at 720 x 1280, drawn by our host and by a bare
 /// MonoGame program drawing the same, each in its own process (run under Xvfb: xvfb-run -a -s "-screen 0 1280x1400x24").
+/// The two alternate over several rounds, the first of each pair swapping, so that a change of the machine's load
+/// falls on both; each child removes its temporary folder.
 /// </summary>
 public static class RenderBench
 {
@@ -23,11 +25,22 @@ public static class RenderBench
     {
         if (args.Length > 0 && args[0] == "ours") return RunOurs();
         if (args.Length > 0 && args[0] == "bare") return RunBare();
-        var ours = Child("ours");
-        var bare = Child("bare");
-        Console.WriteLine($"ours: median {ours.median:0.000} ms, p99 {ours.p99:0.000} ms, {ours.calls} draw calls per frame");
-        Console.WriteLine($"bare: median {bare.median:0.000} ms, p99 {bare.p99:0.000} ms, {bare.calls} draw calls per frame");
-        Console.WriteLine($"ratio of medians: {ours.median / bare.median:0.00}");
+        int rounds = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 4;
+        var ratios = new List<double>();
+        var oursAll = new List<double>();
+        var bareAll = new List<double>();
+        for (int round = 0; round < rounds; round++)
+        {
+            (double median, double p99, int calls) ours, bare;
+            if (round % 2 == 0) { ours = Child("ours"); bare = Child("bare"); }
+            else { bare = Child("bare"); ours = Child("ours"); }
+            Console.WriteLine($"round {round + 1}: ours median {ours.median:0.000} ms, p99 {ours.p99:0.000} ms, {ours.calls} draw calls; bare median {bare.median:0.000} ms, p99 {bare.p99:0.000} ms, {bare.calls} draw calls; ratio {ours.median / bare.median:0.00}");
+            ratios.Add(ours.median / bare.median);
+            oursAll.Add(ours.median);
+            bareAll.Add(bare.median);
+        }
+        static double Median(List<double> v) { var s = v.OrderBy(x => x).ToList(); return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2; }
+        Console.WriteLine($"median of {rounds} rounds: ours {Median(oursAll):0.000} ms, bare {Median(bareAll):0.000} ms, ratio {Median(ratios):0.00} (rounds {ratios.Min():0.00}-{ratios.Max():0.00}; goal <= 1.3)");
         return 0;
     }
 
@@ -80,11 +93,19 @@ public static class RenderBench
         var sw = Stopwatch.StartNew();
         int frame = 0;
         var dir = Directory.CreateTempSubdirectory("lt-bench-").FullName;
+        try { return RunHost(dir, times, calls, sw, () => ++frame); }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    private static int RunHost(string dir, List<double> times, List<int> calls, Stopwatch sw, Func<int> nextFrame)
+    {
         HostSetup? host = null;
+        // built here, once, into the data folder's cache, where the host then reads it: two builders at once would
+        // draw it twice
+        AtlasSet atlas;
+        using (var fonts = FontSet.Find()) atlas = Atlas.LoadOrBuild(Path.Combine(dir, "cache"), fonts);
         return DesktopHost.Run(new[] { "--data-dir", dir }, (runtime, _, _) =>
         {
-            using var fonts = FontSet.Find();
-            var atlas = Atlas.LoadOrBuild(Engine.Platform.App.Paths.Cache, fonts);
             var canvas = Ui.CreateCanvas("Canvas").GameObject;
             foreach (var (sprite, pos) in Layout(atlas))
             {
@@ -115,7 +136,8 @@ public static class RenderBench
             {
                 double ms = sw.Elapsed.TotalMilliseconds;
                 sw.Restart();
-                if (++frame <= Warmup) return;
+                int frame = nextFrame();
+                if (frame <= Warmup) return;
                 times.Add(ms);
                 calls.Add(drawCalls);
                 if (frame == Warmup + Frames)
@@ -131,11 +153,15 @@ public static class RenderBench
     {
         using var fonts = FontSet.Find();
         var dir = Directory.CreateTempSubdirectory("lt-bench-").FullName;
-        var atlas = Atlas.LoadOrBuild(Path.Combine(dir, "cache"), fonts);
-        using var game = new BareGame(atlas, Layout(atlas), File.ReadAllBytes(fonts.Regular.Path));
-        game.Run();
-        Report(game.Times, game.Calls);
-        return 0;
+        try
+        {
+            var atlas = Atlas.LoadOrBuild(Path.Combine(dir, "cache"), fonts);
+            using var game = new BareGame(atlas, Layout(atlas), File.ReadAllBytes(fonts.Regular.Path));
+            game.Run();
+            Report(game.Times, game.Calls);
+            return 0;
+        }
+        finally { Directory.Delete(dir, true); }
     }
 
     private sealed class BareGame : Microsoft.Xna.Framework.Game

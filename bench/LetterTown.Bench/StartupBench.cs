@@ -1,6 +1,5 @@
 using System.Globalization;
 using LetterTown.Desktop;
-using XColor = Microsoft.Xna.Framework.Color;
 
 namespace LetterTown.Bench;
 
@@ -65,34 +64,10 @@ public static class StartupBench
 
     private static int RunBare()
     {
-        using var game = new BareWindow();
+        using var game = new BareWindow(quitAfterFirstFrame: true);
         game.Run();
         double o = ProcessClock.MainOffset();
         Console.WriteLine(FormattableString.Invariant($"result {game.FirstFrame + o:0.0000} {game.WindowMade + o:0.0000} {game.DeviceReady + o:0.0000}"));
         return 0;
-    }
-
-    /// <summary>A MonoGame window of the desktop program's size that clears itself once and quits.</summary>
-    private sealed class BareWindow : Microsoft.Xna.Framework.Game
-    {
-        /// <summary>Seconds from Main to the window's creation, the device's and the first frame.</summary>
-        public double WindowMade, DeviceReady, FirstFrame;
-
-        public BareWindow()
-        {
-            WindowMade = ProcessClock.Now();
-            _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this) { PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960 };
-        }
-
-        protected override void LoadContent() => DeviceReady = ProcessClock.Now();
-
-        protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
-        {
-            GraphicsDevice.Clear(XColor.Beige);
-            base.Draw(gameTime);
-            if (FirstFrame != 0) return;
-            FirstFrame = ProcessClock.Now();
-            Exit();
-        }
     }
 }

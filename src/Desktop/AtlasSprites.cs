@@ -9,7 +9,7 @@ namespace LetterTown.Desktop;
 /// The atlas pages as textures, with sprite lookups for the renderer, the UI and the world. Nothing is uploaded up
 /// front: a sprite's pixels (with their one-pixel bleed border) go to its page's texture when it is first asked for,
 /// so the first frame pays only for what it shows, and <see cref="UploadNext"/> brings in the pages band by band on
-/// the frames after it.
+/// the frames after it. Once every page is on the device the atlas's pixels are let go and their memory returned.
 /// </summary>
 public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
 {
@@ -93,7 +93,21 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
         texture.SetData(0, new Rectangle(0, top, page.Width, rows), page.Pixels, top * page.Width * 4, rows * page.Width * 4);
         _rowsDone[p] = top + rows;
         if (_rowsDone[p] == page.Height) _nextPage++;
-        return !AllUploaded;
+        if (!AllUploaded) return true;
+        ReleasePixels();
+        return false;
+    }
+
+    /// <summary>
+    /// The textures hold the pages now: the pixels (tens of megabytes) go, and a compacting collection gives their
+    /// memory back to the system at once rather than at some later collection.
+    /// </summary>
+    private void ReleasePixels()
+    {
+        foreach (var page in _atlas.Pages) page.ReleasePixels();
+        _scratch = [];
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private Texture2D Create(int page)

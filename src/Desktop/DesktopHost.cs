@@ -74,11 +74,12 @@ public static class DesktopHost
             Quit = () => App.Info.NotifyQuitting(),
         };
         configure?.Invoke(setup);
-        // the sound bank is made, and the first scene's clips begun, on a worker: the window opens meanwhile
+        // the sound bank is read from the cache (or made), and the first scene's clips begun, on a worker: the window opens meanwhile
         var early = setup.EarlyClips;
         clips = Task.Run(() =>
         {
-            var bank = new SoundBankClips(new SoundBank());
+            starting.Wait();
+            var bank = SoundBankClips.Load(App.Paths.Cache);
             bank.Prepare(early);
             return bank;
         });

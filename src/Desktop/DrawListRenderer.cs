@@ -7,10 +7,11 @@ using EColor = LetterTown.Engine.Color;
 namespace LetterTown.Desktop;
 
 /// <summary>
-/// Draws a frame's draw list with one SpriteBatch. Between two clip changes the items are grouped by texture
-/// (<see cref="DrawBatcher"/>: an item moves to an earlier batch of its atlas page, or of the text, only past items it
-/// does not overlap), so that each page in use and the text cost about one draw call; clips end the batch and set the
-/// scissor rectangle. The list is y-up; the render target is y-down.
+/// Draws a frame's draw list with one SpriteBatch. The items are grouped by texture (<see cref="DrawBatcher"/>: an
+/// item moves to an earlier batch of its atlas page, or of the text, only past items it does not overlap), so that
+/// each page in use and the text cost about one draw call. A clip costs nothing for the items wholly inside it (or
+/// wholly outside: those are left out); the items it cuts end the batches and are drawn with the scissor rectangle
+/// set to it, consecutive ones together. The list is y-up; the render target is y-down.
 /// </summary>
 public sealed class DrawListRenderer
 {
@@ -20,13 +21,17 @@ public sealed class DrawListRenderer
     private readonly FontLibrary _fonts;
     private readonly Stack<Rectangle> _clips = new();
     private readonly HashSet<string> _missing = new();
-    private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly RasterizerState _scissorState = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly DrawBatcher _batcher = new();
     /// <summary>Textures seen so far, their index being their id in the batcher (text has its own id).</summary>
     private readonly List<Texture2D> _textures = new();
     private SpriteTexture[] _resolved = new SpriteTexture[256];
     private const int TextTexture = -1;
     private int _height;
+    private Rectangle _area;
+    /// <summary>True while items cut by the clip <see cref="_cut"/> are drawn with the scissor set to it.</summary>
+    private bool _cutting;
+    private Rectangle _cut;
     private bool _open;
 
     public DrawListRenderer(GraphicsDevice device, ISpriteSource sprites, FontLibrary fonts)
@@ -47,60 +52,96 @@ public sealed class DrawListRenderer
         pixel.SetData(new[] { Color.Transparent });
         _device.SetRenderTarget(target);
         _device.ScissorRectangle = new Rectangle(0, 0, target.Width, target.Height);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissor);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissorState);
         _batch.Draw(pixel, Vector2.Zero, Color.White);
         _batch.End();
         _device.SetRenderTarget(null);
     }
 
-    public void Render(DrawList list, int targetWidth, int targetHeight)
+    public void Render(DrawList list, int targetWidth, int targetHeight) => Render(list, targetWidth, targetHeight, new Rectangle(0, 0, targetWidth, targetHeight));
+
+    /// <summary>Draws only the part <paramref name="area"/> of the target (y down): what lies wholly outside it is left out.</summary>
+    public void Render(DrawList list, int targetWidth, int targetHeight, Rectangle area)
     {
         _height = targetHeight;
+        _area = Rectangle.Intersect(area, new Rectangle(0, 0, targetWidth, targetHeight));
         _clips.Clear();
-        _clips.Push(new Rectangle(0, 0, targetWidth, targetHeight));
+        _clips.Push(_area);
         var items = list.Items;
         if (_resolved.Length < items.Length) _resolved = new SpriteTexture[Math.Max(items.Length, _resolved.Length * 2)];
-        Begin();
-        int runStart = 0;
+        Begin(_area);
+        _batcher.Clear();
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var it = ref items[i];
-            if (it.Kind is not (DrawKind.PushClip or DrawKind.PopClip)) continue;
-            DrawRun(items, runStart, i);
-            runStart = i + 1;
-            if (it.Kind == DrawKind.PushClip) _clips.Push(Rectangle.Intersect(_clips.Peek(), ToTarget(it.Bounds)));
-            else if (_clips.Count > 1) _clips.Pop();
-            Restart();
-        }
-        DrawRun(items, runStart, items.Length);
-        End();
-    }
-
-    /// <summary>Draws the items of one clip, grouped by texture.</summary>
-    private void DrawRun(ReadOnlySpan<DrawItem> items, int from, int to)
-    {
-        _batcher.Clear();
-        for (int i = from; i < to; i++)
-        {
-            ref readonly var it = ref items[i];
+            if (it.Kind == DrawKind.PushClip)
+            {
+                _clips.Push(Rectangle.Intersect(_clips.Peek(), ToTarget(it.Bounds)));
+                continue;
+            }
+            if (it.Kind == DrawKind.PopClip)
+            {
+                if (_clips.Count > 1) _clips.Pop();
+                continue;
+            }
+            int texture;
+            Engine.Rect reach, extent;
             if (it.Kind == DrawKind.Sprite)
             {
-                if (!Visible(in it) || !Resolve(in it, out _resolved[i])) continue;
-                _batcher.Add(i, IdOf(_resolved[i].Texture), DrawBatcher.Reach(in it, 0f));
+                if (!Visible(in it)) continue;
+                reach = DrawBatcher.Reach(in it, 0f);
+                extent = DrawBatcher.Reach(in it, 1f);
+                if (!ToTarget(extent).Intersects(_clips.Peek()) || !Resolve(in it, out _resolved[i])) continue;
+                texture = IdOf(_resolved[i].Texture);
             }
             else if (it.Kind == DrawKind.Text)
             {
                 if (it.Text == null || it.TextLength <= 0 || it.Color.A <= 0f || it.FontSize <= 0) continue;
                 // glyphs may reach a little past the line box
-                _batcher.Add(i, TextTexture, DrawBatcher.Reach(in it, it.FontSize * 0.25f + 1f));
+                reach = DrawBatcher.Reach(in it, it.FontSize * 0.25f + 1f);
+                extent = DrawBatcher.Reach(in it, it.FontSize * 0.5f + 2f);
+                if (!ToTarget(extent).Intersects(_clips.Peek())) continue;
+                texture = TextTexture;
             }
+            else continue;
+            var clip = _clips.Peek();
+            // the batches' own scissor is the area drawn: only a clip inside it has to cut
+            if (clip == _area || clip.Contains(ToTarget(extent)))
+            {
+                if (_cutting)
+                {
+                    _cutting = false;
+                    Begin(_area);
+                }
+                _batcher.Add(i, texture, reach);
+                continue;
+            }
+            if (!_cutting || _cut != clip)
+            {
+                Flush(items);
+                Begin(clip);
+                _cutting = true;
+                _cut = clip;
+            }
+            Draw(items, i);
         }
-        foreach (int i in _batcher.Order())
-        {
-            ref readonly var it = ref items[i];
-            if (it.Kind == DrawKind.Sprite) DrawSprite(in it, _resolved[i]);
-            else DrawText(in it);
-        }
+        Flush(items);
+        End();
+        _cutting = false;
+    }
+
+    /// <summary>Draws the items gathered so far, grouped by texture.</summary>
+    private void Flush(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (int i in _batcher.Order()) Draw(items, i);
+        _batcher.Clear();
+    }
+
+    private void Draw(ReadOnlySpan<DrawItem> items, int i)
+    {
+        ref readonly var it = ref items[i];
+        if (it.Kind == DrawKind.Sprite) DrawSprite(in it, _resolved[i]);
+        else DrawText(in it);
     }
 
     private static bool Visible(in DrawItem it) => it.Sprite != null && it.Color.A > 0f && it.Bounds.Width > 0 && it.Bounds.Height > 0;
@@ -120,10 +161,11 @@ public sealed class DrawListRenderer
         return _textures.Count - 1;
     }
 
-    private void Begin()
+    private void Begin(Rectangle scissor)
     {
-        _device.ScissorRectangle = _clips.Peek();
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissor);
+        if (_open) End();
+        _device.ScissorRectangle = scissor;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, _scissorState);
         _open = true;
     }
 
@@ -131,12 +173,6 @@ public sealed class DrawListRenderer
     {
         if (_open) _batch.End();
         _open = false;
-    }
-
-    private void Restart()
-    {
-        End();
-        Begin();
     }
 
     private Rectangle ToTarget(Engine.Rect r)

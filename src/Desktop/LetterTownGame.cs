@@ -10,7 +10,9 @@ namespace LetterTown.Desktop;
 
 /// <summary>
 /// The window: runs the engine at a fixed 60 Hz, draws its draw list into a render target sized to the
-/// canvas and scales that into the window, maps mouse and keys to touches and the back key.
+/// canvas and scales that into the window, maps mouse and keys to touches and the back key. A frame is drawn only
+/// where its draw list changed (<see cref="FrameDamage"/>), and at a lower rate while the player rests or the window
+/// is in the background (<see cref="FramePacer"/>).
 /// </summary>
 public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
 {
@@ -24,6 +26,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     private Runtime _runtime = null!;
     private RenderTarget2D? _target;
     private SpriteBatch _present = null!;
+    private Texture2D _pixel = null!;
     private DrawListRenderer _renderer = null!;
     private ISpriteSource _sprites = null!;
     private bool _uploadsLeft = true;
@@ -32,6 +35,13 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     private bool _screenshotTaken;
     private bool _wasActive = true;
     private bool _firstFrameDrawn;
+    private readonly FramePacer _pacer = new();
+    private readonly FrameDamage _damage = new();
+    private readonly System.Diagnostics.Stopwatch _realClock = System.Diagnostics.Stopwatch.StartNew();
+    /// <summary>The parts of the target this frame draws again; none when it only shows the picture again.</summary>
+    private readonly Rectangle[] _redraw = new Rectangle[FrameDamage.MaxAreas];
+    private int _redrawCount;
+    private bool _wasHidden;
 
     public int DrawCallsLastFrame { get; private set; }
 
@@ -68,6 +78,9 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => Refit();
         Window.KeyDown += (_, e) => _mouse.KeyDown(e.Key);
+        // unfocused, the window steps the game at a third of the rate (MonoGame also rests between the steps)
+        Activated += (_, _) => TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        Deactivated += (_, _) => { if (!setup.Unthrottled) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 20.0); };
         Window.KeyUp += (_, e) => _mouse.KeyUp(e.Key);
         Activated += (_, _) => SetActive(true);
         Deactivated += (_, _) => SetActive(false);
@@ -78,6 +91,8 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     {
         StartupMarks.Mark("device ready");
         _present = new SpriteBatch(GraphicsDevice);
+        _pixel = new Texture2D(GraphicsDevice, 1, 1);
+        _pixel.SetData(new[] { XColor.White });
         var content = _content.GetAwaiter().GetResult();
         var fonts = content.Fonts();
         _sprites = content.Sprites;
@@ -119,6 +134,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
             _target?.Dispose();
             _target = new RenderTarget2D(GraphicsDevice, tw, th, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
+        _damage.Invalidate();
         float scale = MathF.Min((float)w / tw, (float)h / th);
         int pw = (int)MathF.Round(tw * scale), ph = (int)MathF.Round(th * scale);
         _picture = new Rectangle((w - pw) / 2, (h - ph) / 2, pw, ph);
@@ -136,7 +152,8 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        _mouse.Poll(_runtime.Input, IsActive, _toScreen);
+        double now = _realClock.Elapsed.TotalSeconds;
+        if (_mouse.Poll(_runtime.Input, IsActive, _toScreen)) _pacer.Input(now);
         var events = UiSystem.Of(_runtime)?.Events;
         if (events != null)
         {
@@ -148,31 +165,87 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         _runtime.Step(dt);
         if (_setup.QuitRequested) Exit();
         base.Update(gameTime);
+        Pace(now);
+        // the pages not yet on the device follow a band a frame once the first frame is up
+        if (_firstFrameDrawn && _uploadsLeft) _uploadsLeft = _sprites.UploadNext();
+    }
+
+    /// <summary>Chooses what the coming draw does: the changed part drawn again, the picture only shown again, or nothing.</summary>
+    private void Pace(double now)
+    {
+        if (_target == null) return;
+        if (_setup.Unthrottled)
+        {
+            // benchmarks measure the whole frame, every frame
+            _redraw[0] = new Rectangle(0, 0, _target.Width, _target.Height);
+            _redrawCount = 1;
+            return;
+        }
+        bool screenshotDue = _options.ScreenshotFile != null && !_screenshotTaken && _clock >= _options.ScreenshotAfter;
+        // a minimised window shows nothing: the game steps on, and draws again once it shows
+        if (!IsActive && !screenshotDue && SdlWindowState.IsHidden(Window.Handle))
+        {
+            _wasHidden = true;
+            SuppressDraw();
+            return;
+        }
+        var damage = _damage.Find(_runtime.DrawList, _target.Width, _target.Height);
+        if (screenshotDue || _pacer.ShouldDraw(now, damage.Length > 0, IsActive))
+        {
+            damage.CopyTo(_redraw);
+            _redrawCount = damage.Length;
+            _pacer.Drawn(now);
+        }
+        else if (_wasHidden || _pacer.ShouldShowAgain(now))
+        {
+            _redrawCount = 0;
+            _pacer.Shown(now);
+        }
+        else SuppressDraw();
+        _wasHidden = false;
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (_target == null) return;
-        GraphicsDevice.SetRenderTarget(_target);
-        GraphicsDevice.Clear(_runtime.DrawList.Background is { } b ? new XColor(b.R, b.G, b.B, b.A) : _setup.Background);
-        long before = GraphicsDevice.Metrics.DrawCount;
-        _renderer.Render(_runtime.DrawList, _target.Width, _target.Height);
-        DrawCallsLastFrame = (int)(GraphicsDevice.Metrics.DrawCount - before);
-        _setup.FrameDrawn?.Invoke(DrawCallsLastFrame);
+        if (_redrawCount > 0)
+        {
+            GraphicsDevice.SetRenderTarget(_target);
+            var background = _runtime.DrawList.Background is { } b ? new XColor(b.R, b.G, b.B, b.A) : _setup.Background;
+            long calls = 0;
+            for (int i = 0; i < _redrawCount; i++)
+            {
+                var area = _redraw[i];
+                if (area.Width == _target.Width && area.Height == _target.Height) GraphicsDevice.Clear(background);
+                else
+                {
+                    // a clear would wipe the whole target: the part drawn again is filled instead
+                    _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+                    _present.Draw(_pixel, area, background);
+                    _present.End();
+                }
+                long before = GraphicsDevice.Metrics.DrawCount;
+                _renderer.Render(_runtime.DrawList, _target.Width, _target.Height, area);
+                calls += GraphicsDevice.Metrics.DrawCount - before;
+            }
+            DrawCallsLastFrame = (int)calls;
+            _damage.Drawn(_runtime.DrawList);
+            _setup.FrameDrawn?.Invoke(DrawCallsLastFrame);
+        }
         GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XColor.Black);
+        // the picture is drawn opaque: only bars beside it need clearing
+        if (_picture.Width < Window.ClientBounds.Width || _picture.Height < Window.ClientBounds.Height) GraphicsDevice.Clear(XColor.Black);
         _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         _present.Draw(_target, _picture, XColor.White);
         _present.End();
         base.Draw(gameTime);
-        // the first frame uploaded only the sprites it shows; the pages follow a band a frame
+        // the first frame uploaded only the sprites it shows
         if (!_firstFrameDrawn)
         {
             _firstFrameDrawn = true;
             StartupMarks.Mark("first frame");
             _setup.FirstFrameDrawn?.Invoke();
         }
-        else if (_uploadsLeft) _uploadsLeft = _sprites.UploadNext();
 
         if (_options.ScreenshotFile != null && !_screenshotTaken && _clock >= _options.ScreenshotAfter)
         {
@@ -202,6 +275,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _target?.Dispose();
+        _pixel?.Dispose();
         base.UnloadContent();
     }
 }

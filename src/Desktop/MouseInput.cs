@@ -15,20 +15,24 @@ public sealed class MouseInput
 {
     private SdlMouseEvents? _events;
     private bool _eventsTried;
-    private bool _down, _pinch, _escapeHeld, _buttonWasDown;
+    private bool _down, _pinch, _escapeHeld, _buttonWasDown, _keyPressed;
+    private int _polledX, _polledY;
     private int _backPresses;
     private int _lastWheel;
     private bool _wheelKnown;
     private NVector2 _pressPoint, _last;
 
     /// <summary>Feeds one frame of mouse and keyboard state. <paramref name="toScreen"/> maps window pixels to
-    /// screen pixels (origin bottom-left) and says whether the point is on the game's picture.</summary>
-    public void Poll(InputState input, bool windowActive, Func<int, int, (NVector2 point, bool inside)> toScreen)
+    /// screen pixels (origin bottom-left) and says whether the point is on the game's picture. True when the player
+    /// did something since the last frame: moved the mouse, pressed or released a button, turned the wheel, pressed a key.</summary>
+    public bool Poll(InputState input, bool windowActive, Func<int, int, (NVector2 point, bool inside)> toScreen)
     {
         var mouse = Mouse.GetState();
         var keys = Keyboard.GetState();
         if (!_wheelKnown) { _lastWheel = mouse.ScrollWheelValue; _wheelKnown = true; }
         int wheel = mouse.ScrollWheelValue - _lastWheel;
+        bool acted = _keyPressed || wheel != 0 || _backPresses > 0;
+        _keyPressed = false;
         _lastWheel = mouse.ScrollWheelValue;
         if (wheel != 0 && windowActive) input.QueueWheel(wheel / 120f);
 
@@ -42,21 +46,25 @@ public sealed class MouseInput
         {
             while (_events.TryTake(out var e))
             {
+                acted = true;
                 var (p, inside) = toScreen(e.X, e.Y);
                 if (e.Kind == SdlMouseEvents.Kind.Press) Press(input, p, inside && windowActive, ctrl);
                 else if (e.Kind == SdlMouseEvents.Kind.Release) Release(input, p);
                 else Move(input, p);
             }
-            return;
+            return acted;
         }
 
         // without the event watch the mouse is polled: the button's change since the last frame
         var (at, within) = toScreen(mouse.X, mouse.Y);
         bool pressed = mouse.LeftButton == ButtonState.Pressed;
+        acted |= pressed != _buttonWasDown || mouse.X != _polledX || mouse.Y != _polledY;
+        (_polledX, _polledY) = (mouse.X, mouse.Y);
         if (pressed && !_buttonWasDown) Press(input, at, within && windowActive, ctrl);
         else if (!pressed && _buttonWasDown) Release(input, at);
         else Move(input, at);
         _buttonWasDown = pressed;
+        return acted;
     }
 
     private void Press(InputState input, NVector2 p, bool accepted, bool ctrl)
@@ -101,6 +109,7 @@ public sealed class MouseInput
     /// <summary>A key went down in the window (a held key repeats this).</summary>
     public void KeyDown(Keys key)
     {
+        _keyPressed = true;
         if (key != Keys.Escape || _escapeHeld) return;
         _escapeHeld = true;
         _backPresses++;

@@ -3,7 +3,6 @@ using LetterTown.Game;
 namespace LetterTown.Desktop.Tests;
 
 /// <summary>The game in a real window: through the title into the town, then Escape and yes quit with the save on disk.</summary>
-[Collection("window")]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("lt-game-").FullName;

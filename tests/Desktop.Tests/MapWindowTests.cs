@@ -3,7 +3,6 @@ using LetterTown.Game;
 namespace LetterTown.Desktop.Tests;
 
 /// <summary>The town map in a real window: a drag pans it, the wheel zooms it, and a click on the star bubble builds.</summary>
-[Collection("window")]
 public sealed class MapWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("lt-map-").FullName;

@@ -1,7 +1,6 @@
 namespace LetterTown.Desktop.Tests;
 
 /// <summary>The quiz in a real window: the play button opens stage 1 and clicks on letter buttons fill the answer's cells.</summary>
-[Collection("window")]
 public sealed class QuizWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("lt-quiz-").FullName;

@@ -1,7 +1,6 @@
 namespace LetterTown.Desktop.Tests;
 
 /// <summary>What cannot start ends with a line saying why and exit code 1, even though the window opens while the content loads.</summary>
-[Collection("window")]
 public sealed class StartupFailureTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("lt-fail-").FullName;

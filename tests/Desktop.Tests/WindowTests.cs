@@ -3,7 +3,6 @@ using System.Buffers.Binary;
 namespace LetterTown.Desktop.Tests;
 
 /// <summary>The real window under a private X server: clicks, the back key, a screenshot and sound.</summary>
-[Collection("window")]
 public sealed class WindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("lt-window-").FullName;

@@ -22,13 +22,15 @@ public sealed class XvfbSession : IDisposable
     /// <summary>xwd, for pictures of the window in the middle of a test.</summary>
     public static bool CanCapture => Which("xwd") != null;
 
+    /// <summary>
+    /// Starts a server on a display number it chooses itself (-displayfd), so that sessions started at the same time
+    /// never race for one number.
+    /// </summary>
     public static XvfbSession Start()
     {
-        for (int attempt = 0; attempt < 20; attempt++)
+        for (int attempt = 0; attempt < 5; attempt++)
         {
-            int n = Random.Shared.Next(100, 900);
-            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) continue;
-            var psi = new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1400x24 -nolisten tcp")
+            var psi = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1400x24 -nolisten tcp")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -37,15 +39,14 @@ public sealed class XvfbSession : IDisposable
             var p = Process.Start(psi)!;
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            var sw = Stopwatch.StartNew();
-            while (sw.Elapsed < TimeSpan.FromSeconds(10))
+            var number = p.StandardOutput.ReadLineAsync();
+            if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out int n) && !p.HasExited)
             {
-                if (p.HasExited) break;
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new XvfbSession(p, $":{n}");
-                Thread.Sleep(50);
+                p.StandardOutput.ReadToEndAsync(); // keeps draining
+                return new XvfbSession(p, $":{n}");
             }
             if (!p.HasExited) p.Kill();
+            p.Dispose();
         }
         throw new InvalidOperationException("could not start Xvfb");
     }

@@ -21,10 +21,10 @@ public static class Atlas
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "LetterTown");
     }
 
-    /// <summary>The cache key: the catalogue's version and the identities of the font files it draws with.</summary>
+    /// <summary>The cache key: the catalogue's version, the cache file's format and the identities of the font files it draws with.</summary>
     public static string KeyFor(FontSet fonts)
     {
-        var text = $"catalogue {SpriteCatalogue.Version}; page {AtlasBuilder.PageSize}; packing {PackingVersion}; {fonts.Identity}";
+        var text = $"catalogue {SpriteCatalogue.Version}; page {AtlasBuilder.PageSize}; packing {PackingVersion}; file {AtlasCache.FormatVersion}; {fonts.Identity}";
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32].ToLowerInvariant();
     }
 

@@ -14,6 +14,12 @@ public sealed class SoundBank
     /// <summary>A bank of the game's clips, none synthesised yet.</summary>
     public SoundBank() : this(name => SynthesizeClip(name)!) { }
 
+    /// <summary>A bank whose clips come from <paramref name="made"/> where it has them (a cache read from disk), else are synthesised.</summary>
+    public SoundBank(IReadOnlyDictionary<string, SoundClip> made) : this(name => made.TryGetValue(name, out var clip) ? clip : SynthesizeClip(name)!) { }
+
+    /// <summary>Every clip made so far.</summary>
+    public IEnumerable<SoundClip> Made => _clips.Values.Where(lazy => lazy.IsValueCreated).Select(lazy => lazy.Value);
+
     /// <summary>A bank of the game's clip names whose clips <paramref name="synthesize"/> makes, at most once per name.</summary>
     public SoundBank(Func<string, SoundClip> synthesize) =>
         _clips = EffectNames.Concat(MusicNames).ToDictionary(
