@@ -150,18 +150,9 @@ internal sealed class TourRun
                 Thread.Sleep(6000);
                 Enter();
                 break;
-            case "tap":
-                Game.Click(X(a), Y(a));
-                Acted();
-                break;
-            case "hold":
-                Hold(X(a), Y(a), F(a[4]));
-                Acted();
-                break;
-            case "key":
-                Game.Key(a[0]);
-                Acted();
-                break;
+            case "tap": Act(() => Game.Click(X(a), Y(a))); break;
+            case "hold": Act(() => Hold(X(a), Y(a), F(a[4]))); break;
+            case "key": Act(() => Game.Key(a[0])); break;
             case "wait": Thread.Sleep((int)(F(a[0]) * 1000)); break;
             case "until": Until(F(a[0]), string.Join(' ', a.Skip(1))); break;
             case "at":
@@ -190,11 +181,16 @@ internal sealed class TourRun
     private int Y(string[] a) => (int)MathF.Round(F(a[1]) * _h + F(a[3]) * _scale);
     private static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
 
-    /// <summary>The moment "at" counts from and "until" reads the log after.</summary>
-    private void Acted()
+    /// <summary>
+    /// An action: "until" reads the log from just before it (the game may answer while the input is still being
+    /// sent) and "at" counts from its end.
+    /// </summary>
+    private void Act(Action action)
     {
+        int logged = Game.Output.Length;
+        action();
+        _outputAtAction = logged;
         _sinceAction.Restart();
-        _outputAtAction = Game.Output.Length;
     }
 
     private void Launch()
@@ -208,8 +204,7 @@ internal sealed class TourRun
     {
         for (int attempt = 0; attempt < 5 && !Game.Output.Contains(TownStarted, StringComparison.Ordinal); attempt++)
         {
-            Game.Click(_w / 2, _h * 5 / 8);
-            Acted();
+            Act(() => Game.Click(_w / 2, _h * 5 / 8));
             Game.WaitForOutput(TownStarted, TimeSpan.FromSeconds(3));
         }
         if (!Game.Output.Contains(TownStarted, StringComparison.Ordinal)) throw new InvalidOperationException("the town did not open");

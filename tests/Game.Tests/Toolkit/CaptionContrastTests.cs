@@ -38,6 +38,8 @@ public sealed class CaptionContrastTests
         foreach (var root in runtime.Roots)
         foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
         {
+            // a drop shadow is dark on purpose: the caption it lies under is the one read
+            if (label.GetComponent<LabelShadow>() != null) continue;
             var caption = OnButton(label);
             if (caption != null) found.Add(caption);
         }
