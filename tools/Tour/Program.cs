@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using LetterTown.Desktop.Tests;
 using LetterTown.Engine.Platform;
@@ -12,21 +13,29 @@ namespace LetterTown.Tour;
 ///   dotnet run --project tools/Tour -- [--out DIR] [--lang ko,en] [--size 540x960,720x1280,1280x720] SCRIPT...
 ///
 /// A script is one command a line ('#' starts a comment):
-///   save stars=N glass=N stage=N construction=N tutorial=0|1   a returning player's save (before start)
-///   start                      start the game and touch the title (a first run without "save")
+///   save stars=N glass=N stage=N construction=N tutorial=0|1 solved=N
+///                              a returning player's save (before launch); solved=N marks the first N lines of the
+///                              current stage solved, so that a stage of N lines clears as soon as its round opens
+///   launch                     start the game and wait until the title has loaded
+///   enter                      touch the title until the town opens (an action: "at" counts from it)
+///   start                      launch, wait 6 s, enter (a first run without "save")
 ///   tap AX AY DX DY            click at AX, AY (fractions of the window, from its top-left) moved by DX, DY
 ///                              canvas units (the canvas is 720 wide on tall windows and 1280 high on wide ones)
 ///   hold AX AY DX DY SECONDS   press there for that long
 ///   key NAME                   a key (xdotool's names: Escape, Return)
 ///   wait SECONDS
-///   shot NAME                  a picture named LANG-WxH-NAME.png
+///   until SECONDS TEXT...      wait (at most SECONDS) until the game logs TEXT after the last action
+///   shot NAME                  a picture named SCRIPT-LANG-WxH-NN-NAME.png (NN counts the run's pictures)
 ///   shots NAME COUNT SECONDS   COUNT pictures SECONDS apart (inside a transition)
+///   at NAME SECONDS...         pictures at those seconds after the last action (tap, hold, key, enter), named
+///                              NAME-S.Ss by the time they were taken
+/// A run whose log shows an exception is reported as failed, with its pictures kept.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var output = Path.GetFullPath("tour-shots");
+        var output = Path.GetFullPath("tour");
         var langs = new List<string> { "ko", "en" };
         var sizes = new List<(int W, int H)> { (540, 960), (720, 1280), (1280, 720) };
         var scripts = new List<string>();
@@ -81,6 +90,7 @@ public static class Program
 internal sealed class TourRun
 {
     private const string TownStarted = "Load leaderboard scores request finished.";
+    private const string Loaded = "LOADING COMPLETE : END";
 
     private readonly string _lang;
     private readonly int _w, _h;
@@ -88,6 +98,9 @@ internal sealed class TourRun
     private readonly string _output;
     private readonly string _prefix;
     private readonly string _data;
+    private readonly Stopwatch _sinceAction = new();
+    private int _outputAtAction;
+    private int _count;
     private XvfbSession? _x;
     private GameProcess? _game;
 
@@ -114,6 +127,8 @@ internal sealed class TourRun
                 var a = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 Run(a[0], a.Skip(1).ToArray());
             }
+            if (_game != null && _game.Output.Contains("[Exception]", StringComparison.Ordinal))
+                throw new InvalidOperationException("the log shows an exception\n" + _game.Output);
         }
         finally
         {
@@ -128,11 +143,26 @@ internal sealed class TourRun
         switch (command)
         {
             case "save": Seed(a); break;
-            case "start": Start(); break;
-            case "tap": Game.Click(X(a), Y(a)); break;
-            case "hold": Hold(X(a), Y(a), F(a[4])); break;
-            case "key": Game.Key(a[0]); break;
+            case "launch": Launch(); break;
+            case "enter": Enter(); break;
+            case "start":
+                Launch();
+                Thread.Sleep(6000);
+                Enter();
+                break;
+            case "tap": Act(() => Game.Click(X(a), Y(a))); break;
+            case "hold": Act(() => Hold(X(a), Y(a), F(a[4]))); break;
+            case "key": Act(() => Game.Key(a[0])); break;
             case "wait": Thread.Sleep((int)(F(a[0]) * 1000)); break;
+            case "until": Until(F(a[0]), string.Join(' ', a.Skip(1))); break;
+            case "at":
+                foreach (var t in a.Skip(1).Select(F))
+                {
+                    var wait = TimeSpan.FromSeconds(t) - _sinceAction.Elapsed;
+                    if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+                    Shot(string.Create(CultureInfo.InvariantCulture, $"{a[0]}-{_sinceAction.Elapsed.TotalSeconds:0.0}s"));
+                }
+                break;
             case "shot": Shot(a[0]); break;
             case "shots":
                 for (int i = 0, n = int.Parse(a[1], CultureInfo.InvariantCulture); i < n; i++)
@@ -151,18 +181,44 @@ internal sealed class TourRun
     private int Y(string[] a) => (int)MathF.Round(F(a[1]) * _h + F(a[3]) * _scale);
     private static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
 
-    private void Start()
+    /// <summary>
+    /// An action: "until" reads the log from just before it (the game may answer while the input is still being
+    /// sent) and "at" counts from its end.
+    /// </summary>
+    private void Act(Action action)
+    {
+        int logged = Game.Output.Length;
+        action();
+        _outputAtAction = logged;
+        _sinceAction.Restart();
+    }
+
+    private void Launch()
     {
         _x = XvfbSession.Start();
         _game = _x.Start(GameExecutable(), new[] { "--data-dir", _data, "--lang", _lang, "--window", $"{_w}x{_h}" });
-        if (!_game.WaitForOutput("LOADING COMPLETE : END", TimeSpan.FromSeconds(60))) throw new InvalidOperationException("the game did not load\n" + _game.Output);
-        Thread.Sleep(6000);
-        for (int attempt = 0; attempt < 4 && !_game.Output.Contains(TownStarted, StringComparison.Ordinal); attempt++)
+        if (!_game.WaitForOutput(Loaded, TimeSpan.FromSeconds(90))) throw new InvalidOperationException("the game did not load\n" + _game.Output);
+    }
+
+    private void Enter()
+    {
+        for (int attempt = 0; attempt < 5 && !Game.Output.Contains(TownStarted, StringComparison.Ordinal); attempt++)
         {
-            _game.Click(_w / 2, _h * 5 / 8);
-            _game.WaitForOutput(TownStarted, TimeSpan.FromSeconds(3));
+            Act(() => Game.Click(_w / 2, _h * 5 / 8));
+            Game.WaitForOutput(TownStarted, TimeSpan.FromSeconds(3));
         }
-        if (!_game.Output.Contains(TownStarted, StringComparison.Ordinal)) throw new InvalidOperationException("the town did not open");
+        if (!Game.Output.Contains(TownStarted, StringComparison.Ordinal)) throw new InvalidOperationException("the town did not open");
+    }
+
+    private void Until(float seconds, string text)
+    {
+        var timer = Stopwatch.StartNew();
+        while (Game.Output.IndexOf(text, _outputAtAction, StringComparison.Ordinal) < 0)
+        {
+            if (Game.HasExited || timer.Elapsed.TotalSeconds > seconds)
+                throw new TimeoutException($"the game did not log \"{text}\"");
+            Thread.Sleep(50);
+        }
     }
 
     private void Hold(int x, int y, float seconds)
@@ -180,7 +236,7 @@ internal sealed class TourRun
 
     private void Shot(string name)
     {
-        var file = Path.Combine(_output, _prefix + name + ".png");
+        var file = Path.Combine(_output, string.Create(CultureInfo.InvariantCulture, $"{_prefix}{++_count:00}-{name}.png"));
         Game.Capture().SavePng(file);
         Console.WriteLine(file);
     }
@@ -208,6 +264,8 @@ internal sealed class TourRun
         user.SetInt(USER_DATA.Star, Get("stars", 0));
         user.SetInt(USER_DATA.Glass, Get("glass", 3));
         for (int id = 0; id < construction; id++) user.SetInt($"skin_{id}", 1);
+        int solved = Get("solved", 0);
+        if (solved > 0) user.SetList(USER_DATA.CurrentClearIdx, Enumerable.Range(0, solved).ToList());
         new DataContainer(new GameSettings().cryptKey).Write(new List<UserData> { user },
             paths.Data + (english ? DataMgr.englishSaveName : DataMgr.koreanSaveName));
     }

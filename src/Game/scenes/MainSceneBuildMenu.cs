@@ -55,8 +55,9 @@ internal static class MainSceneBuildMenu
         (menu.button_1, menu.ani_1, menu.buildingImg_1, _) = SkinButton(panel, 1, new Vector2(-214f, -300f));
         (menu.button_2, menu.ani_2, menu.buildingImg_2, menu.adIcon_2) = SkinButton(panel, 2, new Vector2(0f, -300f));
         (menu.button_3, menu.ani_3, menu.buildingImg_3, menu.adIcon_3) = SkinButton(panel, 3, new Vector2(214f, -300f));
-        // the plate pops in and out with the middle card
-        plate.AddComponent<SkeletonFollower>().Skeleton = menu.button_2.GetComponent<SkeletonGraphic>();
+        // the plate, apply and cancel pop in and out with the middle card: the panel leaves as one when it hides
+        var middle = menu.button_2.GetComponent<SkeletonGraphic>();
+        plate.AddComponent<SkeletonFollower>().Skeleton = middle;
         menu.button_1.onPointerClick.AddListener(() => menu.SetSkin(1));
         menu.button_2.onPointerClick.AddListener(() => menu.SetSkin(2));
         menu.button_3.onPointerClick.AddListener(() => menu.SetSkin(3));
@@ -69,6 +70,8 @@ internal static class MainSceneBuildMenu
         no.onPointerClick.AddListener(menu.Cancel);
         no.clickAudioClip = SoundMgr.s_back;
         menu.noText = ActionCaption(no, CaptionInk.OnGray);
+        ok.AddComponent<SkeletonFollower>().Skeleton = middle;
+        no.AddComponent<SkeletonFollower>().Skeleton = middle;
 
         ui.GameObject.SetActive(false);
         menu.ui = ui;

@@ -86,6 +86,25 @@ public sealed class BuildMenuTests
         Assert.Empty(rig.Errors());
     }
 
+    [Fact]
+    public void TheDesignPanelLeavesWholeBehindTheBuildCompleteScreen()
+    {
+        using var rig = BuildRig.Ready();
+        var menu = rig.Game.buildMenuPanel;
+        CompleteFromBubble(rig, 1);
+        rig.Host.StepSeconds(1);
+        string apply = DataMgr.GetLocalText("apply"), cancel = DataMgr.GetLocalText("cancel");
+        Assert.True(rig.TextVisible(apply) && rig.TextVisible(cancel));
+
+        Assert.True(rig.Host.TapPath(BuildRig.applyPath));
+        // the cards have gone out; the panel itself is switched off a second after the tap
+        rig.Host.StepSeconds(0.4);
+        Assert.True(menu.ui.GameObject.ActiveSelf);
+        Assert.True(rig.TextVisible(DataMgr.GetLocalText("buildComplete")));
+        Assert.False(rig.TextVisible(apply) || rig.TextVisible(cancel), "the apply and cancel captions are left behind");
+        Assert.DoesNotContain(rig.Host.DrawnSprites(), s => s.Sprite is "ui_button_green" or "ui_button_gray" or "ui_popup_frame_blue");
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
