@@ -60,7 +60,7 @@ public sealed class PublishWindowTests : IDisposable
 
     // in the 540 x 960 window
     private static readonly (int X, int Y) NoticeOk = (270, 590), RankButton = (465, 735), LobbyStart = (150, 862),
-        OfferClaim = (270, 612), VideoClose = (487, 52), BackToTown = (145, 848), Play = (205, 865);
+        OfferClaim = (270, 612), VideoClose = (492, 273), BackToTown = (145, 848), Play = (205, 865);
     private static readonly (int X, int Y, int W, int H) ClaimButton = (200, 590, 140, 44),
         UpdateButton = (200, 570, 140, 36);
 
