@@ -101,7 +101,8 @@ public static class PanelArt
         Shapes.RoundBox(c, rect, Style.RadiusLarge, band, lipColour: Palette.Shade(band, -0.3f), gloss: false);
         Shapes.FlatBox(c, new SKRect(14, 14, 186, 180), Style.RadiusMedium + 4, Palette.Cream, Palette.Shade(band, -0.25f), 3);
         using var shine = Shapes.Fill(Palette.WithAlpha(Palette.White, 0.35f));
-        c.DrawRoundRect(8, 5, 184, 6, 3, 3, shine);
+        // inside the top edge's straight run: from x = 8 it stuck out past the rounded corners as pale ears
+        c.DrawRoundRect(18, 5, 164, 6, 3, 3, shine);
     }
 
     static void Ribbon(SKCanvas c)

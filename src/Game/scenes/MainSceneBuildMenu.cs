@@ -109,7 +109,7 @@ internal static class MainSceneBuildMenu
         ribbon.RaycastTarget = false;
         // the ribbon's box lies between its folded tails; the text keeps a margin inside the box and shrinks to fit it
         WidgetUi.Place(ribbon.GameObject, WidgetUi.Centre, new Vector2(0f, -150f), new Vector2(600f, 104f));
-        var complete = ShadowedText("CompleteText", ribbon.GameObject, new Vector2(0f, 6f), new Vector2(450f, 80f), 44f, minFontSize: 28f);
+        var complete = ShadowedText("CompleteText", ribbon.GameObject, new Vector2(0f, 6f), new Vector2(400f, 80f), 44f, minFontSize: 28f);
         menu.buildTitle = title;
         menu.completeText = complete;
 
