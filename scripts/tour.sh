@@ -14,7 +14,7 @@ options=() scripts=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --lang|--size) options+=("$1" "$2"); shift 2 ;;
-    *) scripts+=("$1"); shift ;;
+    *) if [ -f "$1" ]; then scripts+=("$1"); else scripts+=("tools/Tour/scripts/${1%.tour}.tour"); fi; shift ;;
   esac
 done
 [ ${#scripts[@]} -gt 0 ] || scripts=(tools/Tour/scripts/*.tour)
