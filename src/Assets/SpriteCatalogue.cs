@@ -6,7 +6,7 @@ namespace LetterTown.Assets;
 /// <summary>Every sprite the game can ask for, by name. Bump <see cref="Version"/> whenever a drawing changes, so caches are redrawn.</summary>
 public static class SpriteCatalogue
 {
-    public const int Version = 4;
+    public const int Version = 5;
 
     public static IReadOnlyList<SpriteDef> Build()
     {

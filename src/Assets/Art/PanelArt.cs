@@ -10,7 +10,8 @@ public static class PanelArt
     public static IEnumerable<SpriteDef> Sprites()
     {
         yield return Solid("ui_white", Palette.White);
-        yield return Solid("ui_dark", Palette.WithAlpha(new SKColor(20, 12, 30), 0.62f));
+        // the tutorial's dimmer: dark enough for its white lines to read over a busy town
+        yield return Solid("ui_dark", Palette.WithAlpha(new SKColor(20, 12, 30), 0.8f));
         yield return Solid("ui_black", SKColors.Black);
         yield return SpriteDef.Ui("ui_circle", Group, 64, 64, (c, _) => { using var p = Shapes.Fill(Palette.White); c.DrawCircle(32, 32, 31.5f, p); });
         yield return SpriteDef.Ui("ui_ring", Group, 64, 64, (c, _) => { using var p = Shapes.Stroke(Palette.White, 6); c.DrawCircle(32, 32, 28, p); });
