@@ -39,7 +39,7 @@ internal static class MainSceneHud
 
         var glass = Part(root, "GlassUI", MainUiClips.TopGlassButton, MainUiClips.TopGlass, Top, new Vector2(-226, -62), new Vector2(200, 72));
         game.glassText = OnPart(glass, "GlassText", new Vector2(6, 2), new Vector2(110, 60), 40, CountColor);
-        glass.onPointerClick.AddListener(() => OpenGlassPopup(game));
+        glass.onPointerClick.AddListener(game.OpenGlassPopup);
 
         var letter = Part(root, "LetterUI", ButtonAnimations.Of("main_letter"), AppearAnimations.Of("main_letter"), Top, new Vector2(-40, -70), new Vector2(130, 130));
         letter.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
@@ -92,7 +92,7 @@ internal static class MainSceneHud
         game.glassBadge = glassBadge;
 
         var free = Part(root, "FreeGlassBtn", MainSceneClips.FreeGlassPress, MainSceneClips.FreeGlass, Bottom, new Vector2(262, 122), new Vector2(112, 112));
-        free.onPointerClick.AddListener(() => OpenGlassPopup(game));
+        free.onPointerClick.AddListener(game.OpenGlassPopup);
         Caption(free, "recvGlass");
 
         var oriParent = Ui.Create("PlayBtnParent_ori", root).Rect();
@@ -187,12 +187,5 @@ internal static class MainSceneHud
         WidgetUi.Place(badge.GameObject, WidgetUi.Centre, position, new Vector2(40, 40));
         badge.GameObject.SetActive(false);
         return badge.GameObject;
-    }
-
-    /// <summary>The glass counter and the free-glass button open the glass popup, unless a popup of the same kind or a result is open.</summary>
-    private static void OpenGlassPopup(GameMgr game)
-    {
-        if (game.glassPopupCtrl.GameObject.ActiveSelf || game.shopPopupCtrl.GameObject.ActiveSelf || game.IsResultOpen()) return;
-        game.glassPopupCtrl.GameObject.SetActive(true);
     }
 }

@@ -46,12 +46,13 @@ internal static class MainSceneShop
         var box = item.GameObject;
 
         Icon(box, "Icon", "icon_share", new Vector2(-200f, 80f), 120f);
-        WidgetUi.Text("Text_name", box, new Vector2(60f, 100f), new Vector2(400f, 60f), 40f, NoticePopupBuilder.textColor);
-        var invite = WidgetUi.Text("Text_invite", box, new Vector2(60f, 20f), new Vector2(420f, 110f), 28f, NoticePopupBuilder.textColor, bold: false);
-        invite.LineSpacing = 1.15f;
+        shopItem.nameText = WidgetUi.Text("Text_name", box, new Vector2(60f, 100f), new Vector2(400f, 60f), 40f, NoticePopupBuilder.textColor);
+        shopItem.inviteText = WidgetUi.Text("Text_invite", box, new Vector2(60f, 20f), new Vector2(420f, 110f), 28f, NoticePopupBuilder.textColor, bold: false);
+        shopItem.inviteText.LineSpacing = 1.15f;
 
         var share = SkeletonWidgets.Button(box, "ShareBtn", PopupClips.ShopItem, new Vector2(0f, -110f), buttonSize);
-        WidgetUi.Text("Text_recvNow", share.GameObject, new Vector2(26f, 4f), new Vector2(180f, 80f), 36f, captionColor);
+        shopItem.recvNowText = WidgetUi.Text("Text_recvNow", share.GameObject, new Vector2(26f, 4f), new Vector2(180f, 80f), 36f, captionColor);
+        shopItem.button = share;
         ctrl.shareBtn = share.GameObject;
         ctrl.remainShareTimeText = TimerLabel(box, "RemainShareTimeText", new Vector2(0f, -110f));
 
