@@ -13,7 +13,7 @@ public class AppPathsTests
     [InlineData("XDG_CONFIG_HOME", ".config")]
     [InlineData("XDG_STATE_HOME", ".local/state")]
     [InlineData("XDG_CACHE_HOME", ".cache")]
-    public void Each_folder_takes_an_absolute_xdg_variable_and_rejects_a_relative_or_empty_one(string variable, string fallback)
+    public void EachFolderTakesAnAbsoluteXdgVariableAndRejectsARelativeOrEmptyOne(string variable, string fallback)
     {
         using var dir = new TempFolder();
         var home = dir.File("home");
@@ -38,7 +38,7 @@ public class AppPathsTests
     }
 
     [Fact]
-    public void Folders_are_created_when_first_asked_for_and_a_data_dir_holds_them_all()
+    public void FoldersAreCreatedWhenFirstAskedForAndADataDirHoldsThemAll()
     {
         using var dir = new TempFolder();
         var paths = AppPaths.FromEnvironment("SomeApp", dataDirOverride: dir.File("one"), getEnv: Env(dir.File("home")));

@@ -18,7 +18,7 @@ public class ClipPlaybackTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void Each_clip_plays_to_its_end_and_lands_in_the_pose_its_kind_asks_for(string name)
+    public void EachClipPlaysToItsEndAndLandsInThePoseItsKindAsksFor(string name)
     {
         var clip = GameClips.All[name];
         bool loop = name.EndsWith("_middle", StringComparison.Ordinal);
@@ -65,7 +65,7 @@ public class ClipPlaybackTests
     }
 
     [Fact]
-    public void The_clips_of_one_widget_share_their_body_so_switching_never_jumps()
+    public void TheClipsOfOneWidgetShareTheirBodySoSwitchingNeverJumps()
     {
         var byWidget = GameClips.All.GroupBy(c => Stem(c.Key));
         foreach (var widget in byWidget)

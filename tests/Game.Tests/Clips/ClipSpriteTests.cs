@@ -6,7 +6,7 @@ namespace LetterTown.Game.Tests.Clips;
 public class ClipSpriteTests
 {
     [Fact]
-    public void Every_sprite_a_clip_shows_is_drawn_by_the_catalogue()
+    public void EverySpriteAClipShowsIsDrawnByTheCatalogue()
     {
         var drawn = SpriteCatalogue.Build().Select(d => d.Name).ToHashSet(StringComparer.Ordinal);
         var missing = GameClips.All

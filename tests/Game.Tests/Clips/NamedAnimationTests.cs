@@ -65,7 +65,7 @@ public class NamedAnimationTests
     }
 
     [Fact]
-    public void The_table_holds_every_named_animation_once()
+    public void TheTableHoldsEveryNamedAnimationOnce()
     {
         var names = Names().Select(r => (string)r[0]).ToList();
         Assert.Equal(99, names.Count);
@@ -74,7 +74,7 @@ public class NamedAnimationTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Each_named_animation_is_registered_with_a_length_that_fits_its_use(string name, bool loops, float maxSeconds)
+    public void EachNamedAnimationIsRegisteredWithALengthThatFitsItsUse(string name, bool loops, float maxSeconds)
     {
         Assert.True(SkeletonClips.TryGet(name, out var clip), $"no clip '{name}'");
         Assert.Same(GameClips.All[name], clip);

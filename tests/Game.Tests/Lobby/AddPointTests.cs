@@ -18,7 +18,7 @@ public sealed class AddPointTests : IDisposable
     }
 
     [Fact]
-    public void A_right_answer_pops_up_the_points_it_won()
+    public void ARightAnswerPopsUpThePointsItWon()
     {
         StartRound();
         int line = Game.focusIdx;
@@ -32,7 +32,7 @@ public sealed class AddPointTests : IDisposable
     }
 
     [Fact]
-    public void A_second_pop_up_during_the_first_starts_again_from_nothing_and_then_fades_and_goes()
+    public void ASecondPopUpDuringTheFirstStartsAgainFromNothingAndThenFadesAndGoes()
     {
         StartRound();
         var pop = Game.addPointText!;

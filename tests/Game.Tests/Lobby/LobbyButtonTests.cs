@@ -14,7 +14,7 @@ public sealed class LobbyButtonTests : IDisposable
     private GameMgr Game => _rig.Game;
 
     [Fact]
-    public void Start_closes_the_lobby_and_starts_the_round_as_the_close_begins_and_a_later_close_is_ignored()
+    public void StartClosesTheLobbyAndStartsTheRoundAsTheCloseBeginsAndALaterCloseIsIgnored()
     {
         var lobby = _rig.Open();
         Assert.True(_rig.Rig.Host.TapPath(LobbyRig.PanelPath + "/StartBtn"), "the start button took no tap");
@@ -34,7 +34,7 @@ public sealed class LobbyButtonTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_close_button_and_the_back_key_bring_the_map_back(bool backKey)
+    public void TheCloseButtonAndTheBackKeyBringTheMapBack(bool backKey)
     {
         var lobby = _rig.Open();
         if (backKey) _rig.Rig.Host.PressBack();
@@ -50,7 +50,7 @@ public sealed class LobbyButtonTests : IDisposable
     }
 
     [Fact]
-    public void Boast_shares_the_player_s_record_once_per_answer_of_the_share_sheet()
+    public void BoastSharesThePlayerSRecordOncePerAnswerOfTheShareSheet()
     {
         var lobby = _rig.Open();
         lobby.shareSheet = new ShareSheet(new ShareOptions { GetEnvironment = _ => null });

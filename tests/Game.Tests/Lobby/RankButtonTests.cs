@@ -27,7 +27,7 @@ public sealed class RankButtonTests : IDisposable
     [InlineData(false, 0, false, "---")]
     [InlineData(false, null, false, "---")]
     [InlineData(true, null, true, "---")]
-    public void The_button_shows_the_rank_or_the_ready_reward_each_time_it_is_shown(bool due, int? rank, bool light, string caption)
+    public void TheButtonShowsTheRankOrTheReadyRewardEachTimeItIsShown(bool due, int? rank, bool light, string caption)
     {
         _rig.Rig.Data.isRankReward = true;
         if (due) _rig.Rig.Data.user.SetTime(USER_DATA.RankRewardTime, null);
@@ -42,7 +42,7 @@ public sealed class RankButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_button_shown_before_the_game_manager_is_set_up_waits_for_it()
+    public void AButtonShownBeforeTheGameManagerIsSetUpWaitsForIt()
     {
         _rig.Platform.myRankInfo = new RankInfo(7, "Tester", 100);
         Game.isInitComplete = false;
@@ -57,7 +57,7 @@ public sealed class RankButtonTests : IDisposable
     }
 
     [Fact]
-    public void Two_taps_on_the_button_open_the_lobby_with_one_request()
+    public void TwoTapsOnTheButtonOpenTheLobbyWithOneRequest()
     {
         _rig.ReportScore(10);
         int before = _rig.Count("Load leaderboard scores request finished.");

@@ -12,7 +12,7 @@ public sealed class RankListTests : IDisposable
     private LobbyRig Rig(bool signedIn = true, int rivals = 60) => _rig = new LobbyRig(signedIn, rivals);
 
     [Fact]
-    public void The_first_page_lists_twenty_rows_at_the_top_with_alternating_backgrounds_and_the_player_s_board()
+    public void TheFirstPageListsTwentyRowsAtTheTopWithAlternatingBackgroundsAndThePlayerSBoard()
     {
         var rig = Rig();
         rig.ReportScore(1234);
@@ -41,7 +41,7 @@ public sealed class RankListTests : IDisposable
     }
 
     [Fact]
-    public void Items_inserted_or_removed_through_the_adapter_reach_the_drawn_rows()
+    public void ItemsInsertedOrRemovedThroughTheAdapterReachTheDrawnRows()
     {
         var rig = Rig();
         rig.ReportScore(50);
@@ -59,7 +59,7 @@ public sealed class RankListTests : IDisposable
     }
 
     [Fact]
-    public void Pages_come_only_for_a_hold_past_the_end_of_half_a_second_and_stop_at_the_end_of_the_board()
+    public void PagesComeOnlyForAHoldPastTheEndOfHalfASecondAndStopAtTheEndOfTheBoard()
     {
         var rig = Rig(rivals: 45); // with the player, 46 rows: two full pages and one of six
         rig.ReportScore(1);
@@ -112,7 +112,7 @@ public sealed class RankListTests : IDisposable
     private static int CountPages(LobbyRig rig) => rig.Count("Load leaderboard scores request finished.");
 
     [Fact]
-    public void An_answer_meant_for_an_earlier_opening_draws_nothing_and_a_lobby_that_goes_takes_its_spinner_along()
+    public void AnAnswerMeantForAnEarlierOpeningDrawsNothingAndALobbyThatGoesTakesItsSpinnerAlong()
     {
         var rig = Rig();
         rig.Platform.Services.Options.ResponseDelay = 1;
@@ -136,7 +136,7 @@ public sealed class RankListTests : IDisposable
     }
 
     [Fact]
-    public void A_page_answer_meant_for_an_earlier_opening_changes_nothing_in_the_next_one()
+    public void APageAnswerMeantForAnEarlierOpeningChangesNothingInTheNextOne()
     {
         var rig = Rig(rivals: 45);
         rig.ReportScore(1);
@@ -163,7 +163,7 @@ public sealed class RankListTests : IDisposable
     }
 
     [Fact]
-    public void Signed_out_the_offline_ranking_is_listed_and_no_page_is_ever_asked_for()
+    public void SignedOutTheOfflineRankingIsListedAndNoPageIsEverAskedFor()
     {
         var rig = Rig(signedIn: false);
         var lobby = rig.Open();
@@ -181,7 +181,7 @@ public sealed class RankListTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
-    public void A_player_without_a_place_is_told_on_every_opening_and_the_board_and_the_boast_show_no_rank(int rank)
+    public void APlayerWithoutAPlaceIsToldOnEveryOpeningAndTheBoardAndTheBoastShowNoRank(int rank)
     {
         var rig = Rig(rivals: 0);
         rig.Platform.myRankInfo!.rank = rank;

@@ -31,7 +31,7 @@ public sealed class CloudCopyTests
     }
 
     [Fact]
-    public void An_english_save_goes_to_its_own_key_and_the_second_save_names_the_copy_it_overwrites()
+    public void AnEnglishSaveGoesToItsOwnKeyAndTheSecondSaveNamesTheCopyItOverwrites()
     {
         using var r = new SettingRig("en_US.UTF-8").Open();
         Assert.True(r.Data.isEnglish);
@@ -60,7 +60,7 @@ public sealed class CloudCopyTests
     }
 
     [Fact]
-    public void A_copy_from_another_device_is_restored_as_this_devices_save_and_the_replaced_save_is_kept_as_the_backup()
+    public void ACopyFromAnotherDeviceIsRestoredAsThisDevicesSaveAndTheReplacedSaveIsKeptAsTheBackup()
     {
         using var r = new SettingRig().Open();
         var before = r.Game;
@@ -95,7 +95,7 @@ public sealed class CloudCopyTests
 
     [Theory]
     [MemberData(nameof(BrokenCopies))]
-    public void A_copy_that_does_not_decode_is_never_offered_and_the_save_stays(string what, Func<string> copy)
+    public void ACopyThatDoesNotDecodeIsNeverOfferedAndTheSaveStays(string what, Func<string> copy)
     {
         using var r = new SettingRig().Open();
         var before = r.Game;
@@ -119,7 +119,7 @@ public sealed class CloudCopyTests
     }
 
     [Fact]
-    public void Without_a_copy_the_load_button_says_so_and_changes_nothing()
+    public void WithoutACopyTheLoadButtonSaysSoAndChangesNothing()
     {
         using var r = new SettingRig().Open();
         var before = r.Game;
@@ -134,7 +134,7 @@ public sealed class CloudCopyTests
     }
 
     [Fact]
-    public void An_upload_that_was_not_stored_is_reported_as_failed()
+    public void AnUploadThatWasNotStoredIsReportedAsFailed()
     {
         using var r = new SettingRig().Open();
         PlatformMgr.instance!.Cloud.Options.FailWrite = true;
@@ -147,7 +147,7 @@ public sealed class CloudCopyTests
     }
 
     [Fact]
-    public void While_the_store_is_not_ready_the_buttons_say_so_instead_of_asking()
+    public void WhileTheStoreIsNotReadyTheButtonsSaySoInsteadOfAsking()
     {
         using var rig = new GameRig();
         PlatformMgr.CreateIfMissing().Cloud.Options.FailInitialize = true;

@@ -37,7 +37,7 @@ public sealed class PublishTests
     }
 
     [Fact]
-    public void A_published_folder_served_as_it_is_brings_its_stages_and_the_rank_reward_and_a_new_version_only_when_the_table_changes()
+    public void APublishedFolderServedAsItIsBringsItsStagesAndTheRankRewardAndANewVersionOnlyWhenTheTableChanges()
     {
         using var rig = new RemoteRig();
         GameSettings.Current!.versionUrl = rig.Server.Url("/pub/version.json");
@@ -77,7 +77,7 @@ public sealed class PublishTests
     }
 
     [Fact]
-    public void Without_a_table_named_both_authoring_tables_are_published_as_the_packaged_ones_are()
+    public void WithoutATableNamedBothAuthoringTablesArePublishedAsThePackagedOnesAre()
     {
         using var rig = new RemoteRig();
         var folder = Path.Combine(rig.Data.Host.DataFolder, "published");
@@ -104,7 +104,7 @@ public sealed class PublishTests
     [InlineData("2", true)]
     [InlineData("1.0.0", false)]
     [InlineData("0.9.9", false)]
-    public void A_published_app_version_newer_than_the_installed_one_asks_for_the_update(string appVersion, bool update)
+    public void APublishedAppVersionNewerThanTheInstalledOneAsksForTheUpdate(string appVersion, bool update)
     {
         using var rig = new RemoteRig();
         GameSettings.Current!.versionUrl = rig.Server.Url("/pub/version.json");
@@ -138,7 +138,7 @@ public sealed class PublishTests
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void What_the_game_would_refuse_is_refused_with_a_message_and_the_folder_is_left_as_it_was(string what, string[] options, int exitCode, string message)
+    public void WhatTheGameWouldRefuseIsRefusedWithAMessageAndTheFolderIsLeftAsItWas(string what, string[] options, int exitCode, string message)
     {
         using var rig = new RemoteRig();
         var folder = Path.Combine(rig.Data.Host.DataFolder, "published");

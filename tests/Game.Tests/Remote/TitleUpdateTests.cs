@@ -9,7 +9,7 @@ public sealed class TitleUpdateTests
     [Theory]
     [InlineData("en_US.UTF-8", "Loading... 0%", "A new version is out!", "Update")]
     [InlineData("ko_KR.UTF-8", "불러오는 중... 0%", "새 버전이 나왔어요!", "업데이트")]
-    public void An_outdated_app_shows_the_update_notice_in_its_language_and_never_enters_the_game(string lang, string loading, string notice, string button)
+    public void AnOutdatedAppShowsTheUpdateNoticeInItsLanguageAndNeverEntersTheGame(string lang, string loading, string notice, string button)
     {
         using var server = new LoopbackServer();
         server.Serve("/version.json", """{"aVer":"1.0.1","isDbUpdateEnable":false,"isRankReward":true}""");

@@ -11,7 +11,7 @@ namespace LetterTown.Game.Tests.Remote;
 public sealed class VersionCheckLimitTests
 {
     [Fact]
-    public void The_whole_check_ends_at_its_time_limit_and_the_game_starts_with_what_it_had()
+    public void TheWholeCheckEndsAtItsTimeLimitAndTheGameStartsWithWhatItHad()
     {
         // each download alone may take a minute; three silent ones would hold the title for three
         using var rig = new RemoteRig { DbTimeout = 60f, CheckTimeout = 2f };
@@ -34,7 +34,7 @@ public sealed class VersionCheckLimitTests
     [Theory]
     [InlineData(DataMgr.maxDbListEntries, true)]
     [InlineData(DataMgr.maxDbListEntries + 1, false)]
-    public void A_record_listing_more_databases_than_allowed_is_not_applied_at_all(int count, bool applied)
+    public void ARecordListingMoreDatabasesThanAllowedIsNotAppliedAtAll(int count, bool applied)
     {
         using var rig = new RemoteRig();
         rig.Installed("qk1,1,kor", ("qk1", rig.Db("installed", 1)));
@@ -63,7 +63,7 @@ public sealed class VersionCheckLimitTests
     }
 
     [Fact]
-    public void Downloads_stop_at_the_checks_total_byte_limit()
+    public void DownloadsStopAtTheChecksTotalByteLimit()
     {
         using var rig = new RemoteRig();
         // two databases of a little over half the limit each: each alone is far below the limit of one file
@@ -117,7 +117,7 @@ public sealed class VersionCheckLimitTests
 
     [Theory]
     [MemberData(nameof(Injections))]
-    public void Outside_text_reaches_the_log_with_its_control_characters_escaped(string what, Action<RemoteRig> server, string logged)
+    public void OutsideTextReachesTheLogWithItsControlCharactersEscaped(string what, Action<RemoteRig> server, string logged)
     {
         using var rig = new RemoteRig();
         server(rig);

@@ -27,7 +27,7 @@ public sealed class VersionCheckTests
 
     [Theory]
     [MemberData(nameof(BadRecords))]
-    public void Without_a_readable_record_the_game_starts_with_what_it_has(string what, Action<RemoteRig> server)
+    public void WithoutAReadableRecordTheGameStartsWithWhatItHas(string what, Action<RemoteRig> server)
     {
         using var rig = new RemoteRig();
         server(rig);
@@ -55,7 +55,7 @@ public sealed class VersionCheckTests
     [InlineData("", Scene.Title, false)]
     [InlineData("1.x.0", Scene.Title, false)]
     [InlineData("1.0.1", Scene.Game, false)]
-    public void An_outdated_app_stops_in_the_title_only(string published, Scene scene, bool stops)
+    public void AnOutdatedAppStopsInTheTitleOnly(string published, Scene scene, bool stops)
     {
         using var rig = new RemoteRig();
         rig.ServeRecord(published, update: false, rankReward: true);
@@ -86,11 +86,11 @@ public sealed class VersionCheckTests
     [InlineData("1.02", "1.2", 0)]
     [InlineData("1.-1", "1.0", null)]
     [InlineData("1.0 ", "1.0", null)]
-    public void Versions_compare_part_by_part_as_whole_numbers(string installed, string published, int? expected) =>
+    public void VersionsComparePartByPartAsWholeNumbers(string installed, string published, int? expected) =>
         Assert.Equal(expected, VersionInfo.CompareVersions(installed, published));
 
     [Fact]
-    public void Offered_databases_are_downloaded_listed_and_replace_the_packaged_questions_until_withdrawn()
+    public void OfferedDatabasesAreDownloadedListedAndReplaceThePackagedQuestionsUntilWithdrawn()
     {
         using var rig = new RemoteRig();
         rig.ServeRecord(entries: new[] { rig.Entry("qk2", "3", "kor"), rig.Entry("qe2", "1", "eng") });
@@ -146,7 +146,7 @@ public sealed class VersionCheckTests
     }
 
     [Fact]
-    public void A_downloaded_database_is_used_as_it_was_checked_and_its_file_serves_the_next_start()
+    public void ADownloadedDatabaseIsUsedAsItWasCheckedAndItsFileServesTheNextStart()
     {
         using var rig = new RemoteRig();
         rig.ServeRecord(entries: new[] { rig.Entry("qk2", "3", "kor") });
@@ -196,7 +196,7 @@ public sealed class VersionCheckTests
 
     [Theory]
     [MemberData(nameof(BadDownloads))]
-    public void A_failed_download_never_replaces_a_good_table_nor_is_recorded(string what, Action<RemoteRig> server)
+    public void AFailedDownloadNeverReplacesAGoodTableNorIsRecorded(string what, Action<RemoteRig> server)
     {
         using var rig = new RemoteRig();
         var good = rig.Db("good", 1, 2);
@@ -238,7 +238,7 @@ public sealed class VersionCheckTests
 
     [Theory]
     [MemberData(nameof(UnsafeEntries))]
-    public void Entries_that_could_leave_the_data_folder_or_are_not_web_addresses_are_never_fetched(string what, string entry)
+    public void EntriesThatCouldLeaveTheDataFolderOrAreNotWebAddressesAreNeverFetched(string what, string entry)
     {
         using var rig = new RemoteRig();
         rig.ServeRecord(entries: new[] { entry.Replace("URL", rig.Server.Url("/evil")) });
@@ -257,7 +257,7 @@ public sealed class VersionCheckTests
     }
 
     [Fact]
-    public void A_listed_file_deleted_by_hand_empties_the_list_and_every_database_is_fetched_again()
+    public void AListedFileDeletedByHandEmptiesTheListAndEveryDatabaseIsFetchedAgain()
     {
         using var rig = new RemoteRig();
         rig.Installed("qk2,3,kor|qe2,1,eng", ("qe2", rig.Db("old eng", 1)));
@@ -273,7 +273,7 @@ public sealed class VersionCheckTests
     }
 
     [Fact]
-    public void A_downloaded_database_damaged_on_disk_is_dropped_and_the_packaged_table_is_used()
+    public void ADownloadedDatabaseDamagedOnDiskIsDroppedAndThePackagedTableIsUsed()
     {
         using var rig = new RemoteRig(LoopbackServer.Unreachable());
         rig.Installed("qk1,1,kor|qe1,1,eng", ("qk1", "ZGFtYWdlZA=="), ("qe1", rig.Db("kept eng", 1)));
@@ -289,7 +289,7 @@ public sealed class VersionCheckTests
     }
 
     [Fact]
-    public void A_database_of_another_language_counts_as_english_but_loads_nothing()
+    public void ADatabaseOfAnotherLanguageCountsAsEnglishButLoadsNothing()
     {
         using var rig = new RemoteRig();
         rig.ServeRecord(entries: new[] { rig.Entry("qj1", "1", "jpn") });
@@ -304,7 +304,7 @@ public sealed class VersionCheckTests
     }
 
     [Fact]
-    public void Test_mode_reads_the_test_address()
+    public void TestModeReadsTheTestAddress()
     {
         using var rig = new RemoteRig();
         GameSettings.Current!.versionTestUrl = rig.Server.Url("/test.json");
@@ -327,7 +327,7 @@ public sealed class VersionCheckTests
     [InlineData("/etc/passwd", false)]
     [InlineData("version.json", false)]
     [InlineData("ftp://host/v", false)]
-    public void Only_web_addresses_are_accepted_as_the_record_address(string address, bool accepted)
+    public void OnlyWebAddressesAreAcceptedAsTheRecordAddress(string address, bool accepted)
     {
         var check = () => new GameSettings { versionUrl = address }.Check();
         if (accepted) check();
