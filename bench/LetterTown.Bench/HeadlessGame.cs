@@ -25,15 +25,7 @@ internal sealed class HeadlessGame : IDisposable
         UiSystem.Install(Host.Runtime);
         WorldSystem.Install(Host.Runtime);
         App.Preferences.SetInt(GameMgr.tutorialPref, 1);
-        GameClips.RegisterAll();
-        Host.Runtime.Templates.Register(DataMgr.templatePath, () =>
-        {
-            var go = new GameObject(DataMgr.objectName);
-            go.AddComponent<DataMgr>();
-            return go;
-        });
-        Host.Runtime.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        Host.Runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        GameBoot.Register(Host.Runtime);
         Host.Runtime.Scenes.LoadSceneNow(MainScene.Name);
         if (!Host.RunUntil(() => GameMgr.instance is { isInitComplete: true } g && !g.loadingPanel.GameObject.ActiveSelf, 30))
             throw new InvalidOperationException("the game scene did not open headless");

@@ -1,6 +1,7 @@
 using LetterTown.Engine;
 using LetterTown.Engine.Platform;
 using LetterTown.Engine.UI;
+using LetterTown.Game;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using NVector2 = System.Numerics.Vector2;
@@ -74,7 +75,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         if (setup.Unthrottled) _graphics.SynchronizeWithVerticalRetrace = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
-        Window.Title = "LetterTown";
+        Window.Title = GameBoot.AppName;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => Refit();
         Window.KeyDown += (_, e) => _mouse.KeyDown(e.Key);
@@ -116,11 +117,12 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         App.Info.NotifyPaused(!active);
     }
 
-    /// <summary>The render target's size for a window: the canvas reference (720 wide on tall windows, 1280 high on wide ones).</summary>
+    /// <summary>The render target's size for a window: the game's canvas reference, matched by width or height as its rule says.</summary>
     public static (int Width, int Height) TargetSize(int windowWidth, int windowHeight)
     {
         int w = Math.Max(1, windowWidth), h = Math.Max(1, windowHeight);
-        float k = (float)w / h <= 0.5625f ? 720f / w : 1280f / h;
+        var rule = GameBoot.CanvasRule;
+        float k = rule.MatchesWidth(w, h) ? rule.ReferenceResolution.X / w : rule.ReferenceResolution.Y / h;
         return (Math.Clamp((int)MathF.Round(w * k), 16, 4096), Math.Clamp((int)MathF.Round(h * k), 16, 4096));
     }
 

@@ -39,7 +39,7 @@ public sealed class StartupContent : IDisposable
         AppPaths paths;
         try
         {
-            paths = AppPaths.FromEnvironment(dataDir);
+            paths = AppPaths.FromEnvironment(GameBoot.AppName, dataDir);
             // one copy of the game at a time on a data folder, or each would overwrite the other's saves
             _lock = InstanceLock.TryAcquire(paths.Data)
                 ?? throw new StartupException($"LetterTown is already running with the data folder {paths.Data}. Close it before starting another copy.", null);

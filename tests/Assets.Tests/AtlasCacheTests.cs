@@ -12,7 +12,7 @@ public sealed class AtlasCacheTests : IDisposable
     string CacheFile => Directory.GetFiles(_dir, "atlas-*.bin").Single();
 
     [Fact]
-    public void A_second_start_reads_the_cache_and_gets_the_same_atlas()
+    public void ASecondStartReadsTheCacheAndGetsTheSameAtlas()
     {
         var first = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
         Assert.False(first.FromCache);
@@ -27,7 +27,7 @@ public sealed class AtlasCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_cache_is_drawn_again_and_rewritten(string damage)
+    public void ADamagedCacheIsDrawnAgainAndRewritten(string damage)
     {
         var built = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
         var file = CacheFile;
@@ -48,7 +48,7 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_cache_of_another_catalogue_or_font_is_replaced()
+    public void ACacheOfAnotherCatalogueOrFontIsReplaced()
     {
         Directory.CreateDirectory(_dir);
         var stale = Path.Combine(_dir, "atlas-0123456789abcdef0123456789abcdef.bin");
@@ -61,7 +61,7 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
-    public void The_key_changes_with_the_font_files()
+    public void TheKeyChangesWithTheFontFiles()
     {
         var fonts = TestFonts.Fonts;
         using var withoutEmoji = new FontSet(fonts.Regular, fonts.Bold, null);

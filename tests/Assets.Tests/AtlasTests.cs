@@ -20,7 +20,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void Pixels_are_rgba_in_that_order_with_premultiplied_alpha()
+    public void PixelsAreRgbaInThatOrderWithPremultipliedAlpha()
     {
         var atlas = BuildTiny(
             SpriteDef.Ui("red", "t", 8, 8, (c, _) => c.Clear(new SKColor(255, 0, 0))),
@@ -34,7 +34,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void Edges_bleed_one_pixel_into_the_padding_and_never_reach_a_neighbour()
+    public void EdgesBleedOnePixelIntoThePaddingAndNeverReachANeighbour()
     {
         var atlas = BuildTiny(
             SpriteDef.Ui("a", "t", 6, 6, (c, _) => c.Clear(new SKColor(255, 0, 0))),
@@ -49,7 +49,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void Sprites_lie_inside_their_pages_without_overlapping()
+    public void SpritesLieInsideTheirPagesWithoutOverlapping()
     {
         var atlas = fixture.Atlas;
         foreach (var group in atlas.Sprites.GroupBy(s => s.Page))
@@ -69,7 +69,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void Every_sprite_has_something_drawn_and_a_natural_size()
+    public void EverySpriteHasSomethingDrawnAndANaturalSize()
     {
         var atlas = fixture.Atlas;
         var empty = atlas.Sprites.Where(s =>
@@ -88,7 +88,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void The_town_still_draws_without_the_emoji_font()
+    public void TheTownStillDrawsWithoutTheEmojiFont()
     {
         var fonts = TestFonts.Fonts;
         var defs = SpriteCatalogue.Build().Where(d => d.Name is "building_001_1" or "quest_icon__no.43" or "addon_4").ToArray();
@@ -101,7 +101,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void The_grey_quest_icon_is_grey_and_the_coloured_one_is_not()
+    public void TheGreyQuestIconIsGreyAndTheColouredOneIsNot()
     {
         var atlas = fixture.Atlas;
         static bool HasColour(AtlasSet a, string name)
@@ -120,7 +120,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
     }
 
     [Fact]
-    public void The_contact_sheet_shows_every_sprite_once()
+    public void TheContactSheetShowsEverySpriteOnce()
     {
         var path = Path.Combine(Path.GetTempPath(), $"lt-sheet-{Guid.NewGuid():N}.png");
         try

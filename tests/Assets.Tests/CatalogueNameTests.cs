@@ -10,14 +10,14 @@ public class CatalogueNameTests
     [Theory]
     [InlineData("sprites")]
     [InlineData("scene-sprites")]
-    public void Every_listed_sprite_is_in_the_catalogue(string section)
+    public void EveryListedSpriteIsInTheCatalogue(string section)
     {
         var missing = ExpectedNames.Section(section).Where(n => !Catalogue.Contains(n)).ToList();
         Assert.True(missing.Count == 0, "missing sprites: " + string.Join(", ", missing));
     }
 
     [Fact]
-    public void Every_skeleton_animation_moves_a_sprite_of_the_catalogue()
+    public void EverySkeletonAnimationMovesASpriteOfTheCatalogue()
     {
         var animations = ExpectedNames.Section("animations");
         Assert.Equal(99, animations.Distinct().Count());
@@ -36,11 +36,11 @@ public class CatalogueNameTests
     [InlineData("main_ranking_8th_on", null)]
     [InlineData("setting_sound_3_on", null)]
     [InlineData("unknown_start", null)]
-    public void Animation_names_pick_their_language_grade_and_state(string animation, string? sprite) =>
+    public void AnimationNamesPickTheirLanguageGradeAndState(string animation, string? sprite) =>
         Assert.Equal(sprite, SkeletonArt.SpriteFor(animation));
 
     [Fact]
-    public void Every_construction_has_every_skin_its_add_ons_need()
+    public void EveryConstructionHasEverySkinItsAddOnsNeed()
     {
         Assert.Equal(Enumerable.Range(0, 67), TownPlan.All.Select(l => l.Id));
         foreach (var look in TownPlan.All)
@@ -68,7 +68,7 @@ public class CatalogueNameTests
     [InlineData(43, 3)]
     [InlineData(4, 2)]
     [InlineData(36, 2)]
-    public void Animal_skin_counts_follow_their_add_on_names(int id, int skins) => Assert.Equal(skins, TownPlan.Get(id).SkinCount);
+    public void AnimalSkinCountsFollowTheirAddOnNames(int id, int skins) => Assert.Equal(skins, TownPlan.Get(id).SkinCount);
 
     [Theory]
     [InlineData("19_1", 1, true)]
@@ -77,14 +77,14 @@ public class CatalogueNameTests
     [InlineData("43", 0, false)]
     [InlineData("5_other", 1, true)]
     [InlineData("33_3", 3, true)]
-    public void Add_ons_show_with_their_skin(string name, int skin, bool shown)
+    public void AddOnsShowWithTheirSkin(string name, int skin, bool shown)
     {
         int id = int.Parse(name.Split('_')[0]);
         Assert.Equal(shown, TownCardArt.AddOnShown(id, name, skin));
     }
 
     [Fact]
-    public void Every_listed_sound_is_synthesised_and_music_loops()
+    public void EveryListedSoundIsSynthesisedAndMusicLoops()
     {
         var effects = SoundBank.EffectNames.ToHashSet();
         var music = SoundBank.MusicNames.ToHashSet();
@@ -95,7 +95,7 @@ public class CatalogueNameTests
     }
 
     [Fact]
-    public void Map_plots_are_inside_the_map_and_apart()
+    public void MapPlotsAreInsideTheMapAndApart()
     {
         var plots = Enumerable.Range(0, TownPlan.Count).Select(MapLayout.Plot).ToList();
         foreach (var (x, y) in plots)

@@ -3,7 +3,7 @@ namespace LetterTown.Assets.Tests;
 public class FontSetTests
 {
     [Fact]
-    public void The_machine_fonts_are_found()
+    public void TheMachineFontsAreFound()
     {
         var fonts = TestFonts.Fonts;
         Assert.Contains("Nanum", Path.GetFileName(fonts.Regular.Path));
@@ -13,7 +13,7 @@ public class FontSetTests
     }
 
     [Fact]
-    public void Explicit_paths_win()
+    public void ExplicitPathsWin()
     {
         var machine = TestFonts.Fonts;
         using var fonts = FontSet.Find(new FontPaths(Regular: machine.Bold.Path, Bold: machine.Regular.Path, Emoji: machine.Emoji!.Path));
@@ -22,7 +22,7 @@ public class FontSetTests
     }
 
     [Fact]
-    public void A_missing_hangul_font_names_the_package_to_install()
+    public void AMissingHangulFontNamesThePackageToInstall()
     {
         var error = Assert.Throws<MissingFontException>(() =>
             FontSet.Find(new FontPaths(Regular: "/nowhere/NanumGothic.ttf", SearchSystem: false)));
@@ -30,7 +30,7 @@ public class FontSetTests
     }
 
     [Fact]
-    public void A_missing_emoji_font_is_logged_and_the_set_still_works()
+    public void AMissingEmojiFontIsLoggedAndTheSetStillWorks()
     {
         var machine = TestFonts.Fonts;
         var logs = new List<string>();
@@ -42,7 +42,7 @@ public class FontSetTests
     }
 
     [Fact]
-    public void Fontconfig_refuses_a_substitute_family()
+    public void FontconfigRefusesASubstituteFamily()
     {
         Assert.NotNull(TestFonts.FcMatch);
         Assert.Null(FontLocator.FromFontconfig(TestFonts.FcMatch, "NoSuchFamilyAnywhere", "NoSuchFamilyAnywhere"));
@@ -50,7 +50,7 @@ public class FontSetTests
     }
 
     [Fact]
-    public void Fc_match_is_run_only_by_its_full_path()
+    public void FcMatchIsRunOnlyByItsFullPath()
     {
         // a bare name would let the process start look in the current folder, where a planted fc-match may wait
         var planted = Directory.CreateTempSubdirectory("lt-fc-").FullName;

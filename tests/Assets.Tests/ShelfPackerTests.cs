@@ -17,7 +17,7 @@ public sealed class ShelfPackerTests
     [InlineData("fits the rest of the page: stays on it", 4, 1000, 100, new[] { 0 })]
     [InlineData("fits an empty page only: starts one", 10, 1000, 300, new[] { 1 })]
     [InlineData("fits no page: goes on from the rest of this one", 26, 1000, 300, new[] { 0, 1, 2 })]
-    public void A_family_shares_a_page_whenever_it_fits_one(string name, int count, int w, int h, int[] pages)
+    public void AFamilySharesAPageWheneverItFitsOne(string name, int count, int w, int h, int[] pages)
     {
         var (sizes, families) = TallThenBoxes(count, w, h);
         var (placed, heights) = ShelfPacker.Pack(sizes, Page, families);
@@ -28,7 +28,7 @@ public sealed class ShelfPackerTests
     }
 
     [Fact]
-    public void Families_come_in_order_each_on_a_row_of_its_own()
+    public void FamiliesComeInOrderEachOnARowOfItsOwn()
     {
         // family 1 is listed first, but family 0 is packed first; small boxes of both would share a row if mixed
         var sizes = new List<(int, int)> { (50, 40), (50, 40), (50, 80) };

@@ -30,7 +30,7 @@ public class SoundBankSynthesisTests
     }
 
     [Fact]
-    public async Task Early_clips_the_whole_bank_and_lookups_on_many_threads_share_one_synthesis_of_each_clip()
+    public async Task EarlyClipsTheWholeBankAndLookupsOnManyThreadsShareOneSynthesisOfEachClip()
     {
         var names = SoundBank.EffectNames.Concat(SoundBank.MusicNames).ToArray();
         var held = names[0];

@@ -11,7 +11,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
 
     [Theory]
     [MemberData(nameof(AllClips))]
-    public void A_clip_is_audible_and_never_clips(string name)
+    public void AClipIsAudibleAndNeverClips(string name)
     {
         var clip = fixture.Bank[name];
         Assert.Equal(1, clip.Channels);
@@ -23,7 +23,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
 
     [Theory]
     [MemberData(nameof(AllClips))]
-    public void A_clip_has_its_intended_length(string name)
+    public void AClipHasItsIntendedLength(string name)
     {
         var clip = fixture.Bank[name];
         bool music = SoundBank.MusicNames.Contains(name);
@@ -47,11 +47,11 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     [InlineData("Button_Quiz", 0.05, 0.15)]
     [InlineData("43_cow", 0.8, 1.6)]
     [InlineData("Build_Complete", 1.5, 3.0)]
-    public void Particular_clips_last_as_long_as_their_moment(string name, double min, double max) =>
+    public void ParticularClipsLastAsLongAsTheirMoment(string name, double min, double max) =>
         Assert.InRange(fixture.Bank[name].Seconds, min, max);
 
     [Fact]
-    public void Two_animals_do_not_sound_alike()
+    public void TwoAnimalsDoNotSoundAlike()
     {
         var dog = fixture.Bank["4_dog"].Samples;
         var cow = fixture.Bank["43_cow"].Samples;
@@ -60,7 +60,7 @@ public class SoundBankTests(SoundBankFixture fixture) : IClassFixture<SoundBankF
     }
 
     [Fact]
-    public void An_unknown_clip_is_not_found()
+    public void AnUnknownClipIsNotFound()
     {
         Assert.False(fixture.Bank.TryGet("NoSuchClip", out _));
         Assert.Throws<KeyNotFoundException>(() => fixture.Bank["NoSuchClip"]);

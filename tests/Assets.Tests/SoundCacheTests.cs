@@ -20,7 +20,7 @@ public sealed class SoundCacheTests : IDisposable
     ];
 
     [Fact]
-    public void Clips_written_once_are_read_back_as_they_were_and_an_older_builds_file_goes()
+    public void ClipsWrittenOnceAreReadBackAsTheyWereAndAnOlderBuildsFileGoes()
     {
         Directory.CreateDirectory(_dir);
         var older = Path.Combine(_dir, "sounds-0123.bin");
@@ -44,7 +44,7 @@ public sealed class SoundCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_or_missing_cache_is_not_read(string damage)
+    public void ADamagedOrMissingCacheIsNotRead(string damage)
     {
         SoundCache.Write(_dir, Clips);
         var file = SoundCache.PathIn(_dir);

@@ -52,7 +52,7 @@ public sealed class FrameDamageTests
     private static Rectangle OnTarget(float x, float y) => new((int)x, H - (int)y - 50, 100, 50);
 
     [Fact]
-    public void The_same_list_again_damages_nothing_and_equal_text_in_another_string_is_the_same()
+    public void TheSameListAgainDamagesNothingAndEqualTextInAnotherStringIsTheSame()
     {
         var damage = After(List((10, 10, "a"), (400, 900, "b")));
         Assert.True(damage.Find(List((10, 10, "a"), (400, 900, "b")), W, H).IsEmpty);
@@ -63,7 +63,7 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
-    public void A_moved_sprite_damages_where_it_was_and_where_it_is_and_nothing_far_from_it()
+    public void AMovedSpriteDamagesWhereItWasAndWhereItIsAndNothingFarFromIt()
     {
         var damage = After(List((10, 10, "a"), (400, 900, "b")));
         var areas = damage.Find(List((10, 10, "a"), (420, 880, "b")), W, H).ToArray();
@@ -72,7 +72,7 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
-    public void Changes_far_apart_stay_apart_up_to_the_limit_and_beyond_it_every_change_is_still_covered()
+    public void ChangesFarApartStayApartUpToTheLimitAndBeyondItEveryChangeIsStillCovered()
     {
         var before = List((0, 0, "a"), (600, 0, "b"), (0, 1200, "c"), (600, 1200, "d"), (300, 600, "e"));
         var damage = After(before);
@@ -87,7 +87,7 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
-    public void An_item_hidden_or_shown_among_others_damages_only_itself_and_what_else_changed()
+    public void AnItemHiddenOrShownAmongOthersDamagesOnlyItselfAndWhatElseChanged()
     {
         var damage = After(List((0, 0, "a"), (0, 100, "b"), (300, 600, "cursor"), (0, 1000, "c"), (600, 1200, "d")));
         var hidden = damage.Find(List((0, 0, "A"), (0, 100, "b"), (0, 1000, "c"), (600, 1200, "d")), W, H).ToArray();
@@ -97,7 +97,7 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
-    public void Added_or_removed_items_a_new_background_and_a_lost_target_are_damage()
+    public void AddedOrRemovedItemsANewBackgroundAndALostTargetAreDamage()
     {
         var damage = After(List((10, 10, "a")));
         Assert.True(Covers(damage.Find(List((10, 10, "a"), (500, 500, "b")), W, H), OnTarget(500, 500)));

@@ -17,7 +17,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void Every_changed_frame_is_drawn_while_the_player_plays_and_fewer_at_rest_or_in_the_background()
+    public void EveryChangedFrameIsDrawnWhileThePlayerPlaysAndFewerAtRestOrInTheBackground()
     {
         var pacer = new FramePacer();
         pacer.Input(0);
@@ -28,7 +28,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void An_input_brings_the_full_rate_back_on_the_frame_that_sees_it_and_nothing_unchanged_is_drawn()
+    public void AnInputBringsTheFullRateBackOnTheFrameThatSeesItAndNothingUnchangedIsDrawn()
     {
         var pacer = new FramePacer();
         double now = 30;

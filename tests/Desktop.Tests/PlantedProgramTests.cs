@@ -12,7 +12,7 @@ public sealed class PlantedProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_planted_fc_match_in_the_starting_folder_is_not_run_and_the_fonts_are_still_found()
+    public void APlantedFcMatchInTheStartingFolderIsNotRunAndTheFontsAreStillFound()
     {
         Assert.True(XvfbSession.Available, "Xvfb and xdotool are needed (./test installs them)");
         var marker = Path.Combine(_dir, "planted-ran");

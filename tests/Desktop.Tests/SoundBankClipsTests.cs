@@ -8,7 +8,7 @@ namespace LetterTown.Desktop.Tests;
 public class SoundBankClipsTests
 {
     [Fact]
-    public async Task A_clip_asked_for_while_the_bank_is_being_made_waits_for_that_synthesis_instead_of_making_it_again()
+    public async Task AClipAskedForWhileTheBankIsBeingMadeWaitsForThatSynthesisInsteadOfMakingItAgain()
     {
         var names = SoundBank.EffectNames.Concat(SoundBank.MusicNames).ToArray();
         var early = names[^1];

@@ -14,7 +14,7 @@ public sealed class StartupFailureTests : IDisposable
     [InlineData("a data folder inside a file", "cannot use the data folder")]
     [InlineData("an unknown setting", "unknown setting \"nope\"")]
     [InlineData("an unreadable settings file", "settings.json: cannot be read")]
-    public void A_start_that_cannot_go_on_says_why_and_exits_with_1(string what, string message)
+    public void AStartThatCannotGoOnSaysWhyAndExitsWith1(string what, string message)
     {
         Assert.True(XvfbSession.Available, "Xvfb and xdotool are needed (./test installs them)");
         var data = Path.Combine(_dir, "data");
@@ -79,7 +79,7 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_is_refused_while_the_first_runs()
+    public void ASecondCopyOnTheSameDataFolderIsRefusedWhileTheFirstRuns()
     {
         Assert.True(XvfbSession.Available, "Xvfb and xdotool are needed (./test installs them)");
         var data = Path.Combine(_dir, "data");

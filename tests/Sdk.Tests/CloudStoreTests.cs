@@ -38,7 +38,7 @@ public class CloudStoreTests : IDisposable
     [InlineData("USER", true)]
     [InlineData("USER_ENG", true)]
     [InlineData("save-2.v1", true)]
-    public void Key_names_cannot_leave_the_folder(string key, bool valid)
+    public void KeyNamesCannotLeaveTheFolder(string key, bool valid)
     {
         Assert.Equal(valid, CloudKey.IsValid(key));
         var store = NewStore();
@@ -53,7 +53,7 @@ public class CloudStoreTests : IDisposable
     }
 
     [Fact]
-    public void Initialising_twice_while_pending_raises_one_event_and_values_persist_across_runs()
+    public void InitialisingTwiceWhilePendingRaisesOneEventAndValuesPersistAcrossRuns()
     {
         var store = NewStore(initialize: false);
         Assert.Null(store.GetString("USER"));
@@ -75,7 +75,7 @@ public class CloudStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_set_reports_false_when_the_write_fails_and_keeps_the_old_value()
+    public void ASetReportsFalseWhenTheWriteFailsAndKeepsTheOldValue()
     {
         var options = new CloudStoreOptions();
         var store = NewStore(options);
@@ -94,7 +94,7 @@ public class CloudStoreTests : IDisposable
     }
 
     [Fact]
-    public void Synchronising_reports_keys_changed_outside_before_the_synchronised_event()
+    public void SynchronisingReportsKeysChangedOutsideBeforeTheSynchronisedEvent()
     {
         var store = NewStore();
         Assert.True(store.SetString("USER", "mine"));
@@ -120,7 +120,7 @@ public class CloudStoreTests : IDisposable
     }
 
     [Fact]
-    public void Failures_and_hangs_end_in_a_false_event()
+    public void FailuresAndHangsEndInAFalseEvent()
     {
         var store = NewStore(new CloudStoreOptions { FailInitialize = true });
         Assert.Equal(new[] { "initialized False" }, _events);

@@ -59,7 +59,7 @@ public class DeliveryTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Operations))]
-    public void The_answer_comes_on_a_later_frame_and_only_once(string operation)
+    public void TheAnswerComesOnALaterFrameAndOnlyOnce(string operation)
     {
         int answers = 0;
         Start(operation, () => answers++);
@@ -70,7 +70,7 @@ public class DeliveryTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Operations))]
-    public void A_request_made_inside_an_answer_is_answered_on_a_later_frame(string operation)
+    public void ARequestMadeInsideAnAnswerIsAnsweredOnALaterFrame(string operation)
     {
         long startedIn = -1, answeredIn = -1;
         Start(operation, () =>
@@ -84,7 +84,7 @@ public class DeliveryTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Operations))]
-    public void A_request_made_at_the_start_of_a_frame_is_answered_on_a_later_frame(string operation)
+    public void ARequestMadeAtTheStartOfAFrameIsAnsweredOnALaterFrame(string operation)
     {
         long startedIn = -1, answeredIn = -1;
         _rt.Dispatcher.Post(() =>

@@ -15,7 +15,7 @@ public class EventLogTests : IDisposable
         File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList() : new();
 
     [Fact]
-    public async Task The_dependency_check_completes_off_the_main_thread_and_events_are_dropped_until_it_has()
+    public async Task TheDependencyCheckCompletesOffTheMainThreadAndEventsAreDroppedUntilItHas()
     {
         var analytics = new Analytics(_folder.Path, new AnalyticsOptions { CheckDelay = 0.05 });
         Assert.False(analytics.LogEvent(AnalyticsNames.EventPostScore, AnalyticsNames.ParameterScore, 10));
@@ -42,7 +42,7 @@ public class EventLogTests : IDisposable
     }
 
     [Fact]
-    public async Task A_failed_dependency_check_leaves_analytics_unusable()
+    public async Task AFailedDependencyCheckLeavesAnalyticsUnusable()
     {
         var analytics = new Analytics(_folder.Path, new AnalyticsOptions { CheckStatus = DependencyStatus.Unavailable, CheckDelay = 0 });
         Assert.Equal(DependencyStatus.Unavailable, await analytics.CheckAndFixDependenciesAsync());
@@ -51,7 +51,7 @@ public class EventLogTests : IDisposable
     }
 
     [Fact]
-    public void The_social_sdk_logs_app_events_once_initialised_and_reports_hiding_the_game_on_later_frames()
+    public void TheSocialSdkLogsAppEventsOnceInitialisedAndReportsHidingTheGameOnLaterFrames()
     {
         var social = new SocialSdk(_folder.Path, null, _rt);
         var shown = new List<bool>();
@@ -84,7 +84,7 @@ public class EventLogTests : IDisposable
     [InlineData("k7rt2mzx9pb", false)]
     [InlineData("k7rt2mzx9pbe\n", false)]
     [InlineData("", false)]
-    public void Attribution_starts_only_with_a_valid_token_and_only_once(string token, bool starts)
+    public void AttributionStartsOnlyWithAValidTokenAndOnlyOnce(string token, bool starts)
     {
         var attribution = new Attribution(_folder.Path);
         var config = new AttributionConfig(token, AttributionEnvironment.Production, allowSuppressLogLevel: true) { SendInBackground = true };
@@ -98,7 +98,7 @@ public class EventLogTests : IDisposable
     }
 
     [Fact]
-    public void The_attribution_component_writes_pause_and_resume_lines()
+    public void TheAttributionComponentWritesPauseAndResumeLines()
     {
         var attribution = new Attribution(_folder.Path);
         attribution.Start(new AttributionConfig("k7rt2mzx9pbe", AttributionEnvironment.Production));

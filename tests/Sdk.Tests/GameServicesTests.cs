@@ -32,7 +32,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void A_second_sign_in_while_one_is_pending_is_refused_and_the_first_completes_once()
+    public void ASecondSignInWhileOneIsPendingIsRefusedAndTheFirstCompletesOnce()
     {
         var services = NewServices(new GameServicesOptions { SignInDelay = 0.5 });
         var results = new List<string>();
@@ -48,7 +48,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void Signed_out_by_option_sign_in_fails_and_loads_and_reports_are_errors()
+    public void SignedOutByOptionSignInFailsAndLoadsAndReportsAreErrors()
     {
         var services = NewServices(new GameServicesOptions { SignedIn = false });
         Assert.False(services.LocalPlayer.IsSignedIn);
@@ -64,7 +64,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void Top_scores_page_on_through_the_seeded_rivals_until_an_empty_page()
+    public void TopScoresPageOnThroughTheSeededRivalsUntilAnEmptyPage()
     {
         var services = NewServices(new GameServicesOptions { RivalCount = 45 });
         var board = services.CreateLeaderboard(Board)!;
@@ -81,7 +81,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_rivals_in_another_folder()
+    public void TheSameSeedGivesTheSameRivalsInAnotherFolder()
     {
         using var other = new TempFolder();
         var a = Await(NewServices().CreateLeaderboard(Board)!.LoadTopScores).Scores!;
@@ -90,7 +90,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void Player_centred_scores_put_the_player_in_the_middle_of_the_page()
+    public void PlayerCentredScoresPutThePlayerInTheMiddleOfThePage()
     {
         var services = NewServices(new GameServicesOptions { RivalCount = 60 });
         var board = services.CreateLeaderboard(Board)!;
@@ -114,7 +114,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void Reporting_keeps_the_best_score_in_the_file()
+    public void ReportingKeepsTheBestScoreInTheFile()
     {
         var services = NewServices(new GameServicesOptions { RivalCount = 3 });
         Assert.True(Report(services, Board, 500).Success);
@@ -128,7 +128,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_leaderboard_has_no_handle_and_reporting_to_it_is_an_error()
+    public void AnUnknownLeaderboardHasNoHandleAndReportingToItIsAnError()
     {
         var services = NewServices();
         Assert.Null(services.CreateLeaderboard("NO_SUCH_BOARD"));
@@ -138,7 +138,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void A_request_that_hangs_completes_once_with_an_error_at_the_timeout()
+    public void ARequestThatHangsCompletesOnceWithAnErrorAtTheTimeout()
     {
         var options = new GameServicesOptions { Hang = true, Timeout = 2 };
         var services = NewServices(options);
@@ -155,7 +155,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void A_corrupt_file_is_reseeded_with_a_log_line()
+    public void ACorruptFileIsReseededWithALogLine()
     {
         File.WriteAllText(_folder.File(GameServices.LeaderboardFileName), "{ not json");
         using var log = new LogCapture();
@@ -167,7 +167,7 @@ public class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void A_score_too_large_for_64_bits_in_the_file_is_read_as_the_largest_score()
+    public void AScoreTooLargeFor64BitsInTheFileIsReadAsTheLargestScore()
     {
         File.WriteAllText(_folder.File(GameServices.LeaderboardFileName),
             """{"version":1,"leaderboards":{"RANKING_COMPETITION":[{"id":"big","name":"Big","score":1e30},{"id":"small","name":"Small","score":-1e30}]}}""");
@@ -182,10 +182,10 @@ public class GameServicesTests : IDisposable
     };
 
     [Theory, MemberData(nameof(Int32Cases))]
-    public void Converting_a_score_to_32_bits_clamps(long value, int expected) => Assert.Equal(expected, ScoreConvert.ToInt32(value));
+    public void ConvertingAScoreTo32BitsClamps(long value, int expected) => Assert.Equal(expected, ScoreConvert.ToInt32(value));
 
     [Fact]
-    public void Converting_a_big_integer_or_a_double_to_64_bits_clamps()
+    public void ConvertingABigIntegerOrADoubleTo64BitsClamps()
     {
         Assert.Equal(long.MaxValue, ScoreConvert.ToInt64(BigInteger.Pow(10, 40)));
         Assert.Equal(long.MinValue, ScoreConvert.ToInt64(-BigInteger.Pow(10, 40)));

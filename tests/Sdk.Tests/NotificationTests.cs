@@ -35,7 +35,7 @@ public class NotificationTests : IDisposable
     private string FileText => File.ReadAllText(_folder.File(LocalNotifications.FileName));
 
     [Fact]
-    public void Scheduled_notifications_are_kept_in_the_file_and_cancel_all_empties_it()
+    public void ScheduledNotificationsAreKeptInTheFileAndCancelAllEmptiesIt()
     {
         var n = NewNotifications();
         n.RegisterTypes(NotificationTypes.Badge | NotificationTypes.Sound | NotificationTypes.Alert);
@@ -57,7 +57,7 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void Replace_all_swaps_the_whole_schedule_in_one_write_and_a_refused_notification_changes_nothing()
+    public void ReplaceAllSwapsTheWholeScheduleInOneWriteAndARefusedNotificationChangesNothing()
     {
         var n = NewNotifications();
         var old = n.Schedule(new LocalNotification("T", "old", Start.AddDays(1)));
@@ -87,7 +87,7 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void The_phone_fields_are_kept_and_a_repeating_notification_stays_scheduled_at_its_next_time()
+    public void ThePhoneFieldsAreKeptAndARepeatingNotificationStaysScheduledAtItsNextTime()
     {
         var n = NewNotifications();
         var id = n.Schedule(new LocalNotification("T", "daily", Start.AddSeconds(10))
@@ -113,7 +113,7 @@ public class NotificationTests : IDisposable
     [Theory]
     [InlineData("1e-9")]
     [InlineData("1e300")]
-    public void A_file_repeat_too_short_or_too_long_drops_the_schedule_instead_of_failing(string seconds)
+    public void AFileRepeatTooShortOrTooLongDropsTheScheduleInsteadOfFailing(string seconds)
     {
         var n = NewNotifications();
         n.Schedule(new LocalNotification("T", "daily", Start.AddSeconds(10)) { RepeatInterval = TimeSpan.FromHours(1) });
@@ -123,7 +123,7 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void A_due_notification_is_received_in_the_foreground_and_shown_on_the_desktop_while_paused()
+    public void ADueNotificationIsReceivedInTheForegroundAndShownOnTheDesktopWhilePaused()
     {
         var n = NewNotifications();
         var front = n.Schedule(new LocalNotification("T", "front", Start.AddSeconds(10)));
@@ -146,7 +146,7 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_desktop_notification_tool_a_log_line_stands_in()
+    public void WithoutADesktopNotificationToolALogLineStandsIn()
     {
         var n = NewNotifications(new RecordingLauncher());
         n.Schedule(new LocalNotification("Title", "shown in the log", Start.AddSeconds(1)));
@@ -158,7 +158,7 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void A_notification_that_fell_due_while_the_game_was_closed_reports_the_launch_on_a_later_frame()
+    public void ANotificationThatFellDueWhileTheGameWasClosedReportsTheLaunchOnALaterFrame()
     {
         var first = new LocalNotifications(_folder.Path, new NotificationOptions { Clock = _clock, Launcher = _launcher }, new Runtime());
         _rt.MakeCurrent();
@@ -175,7 +175,7 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void Topics_are_recorded_in_the_same_file_next_to_the_schedule()
+    public void TopicsAreRecordedInTheSameFileNextToTheSchedule()
     {
         var n = NewNotifications();
         n.Schedule(new LocalNotification("T", "kept", Start.AddDays(1)));
@@ -197,7 +197,7 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void The_token_comes_to_the_first_handler_on_the_next_frame_and_messages_arrive_later()
+    public void TheTokenComesToTheFirstHandlerOnTheNextFrameAndMessagesArriveLater()
     {
         var messaging = new Messaging(_folder.Path, _rt);
         var seen = new List<string>();

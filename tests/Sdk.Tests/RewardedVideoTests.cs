@@ -46,7 +46,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void The_video_speaks_the_texts_it_is_given_and_shows_no_placement_id()
+    public void TheVideoSpeaksTheTextsItIsGivenAndShowsNoPlacementId()
     {
         var video = NewVideo(new RewardedVideoOptions
         {
@@ -67,7 +67,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void Loads_after_the_delay_then_plays_opening_reward_and_closed_paying_once()
+    public void LoadsAfterTheDelayThenPlaysOpeningRewardAndClosedPayingOnce()
     {
         var video = NewVideo(new RewardedVideoOptions { LoadDelay = 1, VideoSeconds = 5, RewardType = "coins", RewardAmount = 3 });
         video.Load();
@@ -105,7 +105,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void Closing_before_the_countdown_ends_earns_nothing()
+    public void ClosingBeforeTheCountdownEndsEarnsNothing()
     {
         var video = NewVideo(new RewardedVideoOptions { LoadDelay = 0.1, VideoSeconds = 5 });
         video.Load();
@@ -118,7 +118,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void The_overlay_is_drawn_over_every_canvas_and_takes_the_taps_meant_for_the_game()
+    public void TheOverlayIsDrawnOverEveryCanvasAndTakesTheTapsMeantForTheGame()
     {
         var game = Ui.CreateCanvas("Game", 30000);
         bool gameClicked = false;
@@ -143,7 +143,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void An_injected_load_failure_and_a_hanging_load_both_end_in_failed_to_load()
+    public void AnInjectedLoadFailureAndAHangingLoadBothEndInFailedToLoad()
     {
         var failing = NewVideo(new RewardedVideoOptions { FailLoad = true, FailLoadMessage = "No fill", LoadDelay = 1 });
         failing.Load();
@@ -162,7 +162,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void Showing_fails_when_not_loaded_or_when_injected_and_the_video_is_then_used_up()
+    public void ShowingFailsWhenNotLoadedOrWhenInjectedAndTheVideoIsThenUsedUp()
     {
         var options = new RewardedVideoOptions { LoadDelay = 0.1 };
         var video = NewVideo(options);

@@ -20,7 +20,7 @@ public class ShareSheetTests
     [Theory]
     [InlineData("DISPLAY", "xclip", new[] { "-selection", "clipboard" })]
     [InlineData("WAYLAND_DISPLAY", "wl-copy", new string[0])]
-    public void The_text_goes_to_the_clipboard_tool_on_standard_input(string display, string tool, string[] arguments)
+    public void TheTextGoesToTheClipboardToolOnStandardInput(string display, string tool, string[] arguments)
     {
         var launcher = new RecordingLauncher("xclip", "wl-copy");
         var text = "I am rank 3! $(rm -rf ~) `x` \"quoted\"";
@@ -33,7 +33,7 @@ public class ShareSheetTests
     }
 
     [Fact]
-    public void Without_a_clipboard_tool_the_share_is_logged_and_succeeds()
+    public void WithoutAClipboardToolTheShareIsLoggedAndSucceeds()
     {
         using var log = new LogCapture();
         var launcher = new RecordingLauncher();
@@ -43,7 +43,7 @@ public class ShareSheetTests
     }
 
     [Fact]
-    public void An_injected_failure_is_reported()
+    public void AnInjectedFailureIsReported()
     {
         Assert.False(ShareWith(new ShareOptions { Fail = true }, "x").Success);
     }
@@ -58,7 +58,7 @@ public class ShareSheetTests
     }
 
     [Fact]
-    public void A_copy_shows_a_short_notice_that_fades_away()
+    public void ACopyShowsAShortNoticeThatFadesAway()
     {
         var options = new ShareOptions { Launcher = new RecordingLauncher("xclip"), GetEnvironment = v => v == "DISPLAY" ? ":0" : null, CopiedNotice = "클립보드에 복사했어요" };
         ShareWith(options, "boast text");
@@ -68,7 +68,7 @@ public class ShareSheetTests
     }
 
     [Fact]
-    public void Without_a_clipboard_the_notice_shows_the_text_itself()
+    public void WithoutAClipboardTheNoticeShowsTheTextItself()
     {
         var options = new ShareOptions { Launcher = new RecordingLauncher(), GetEnvironment = _ => null, NoClipboardNotice = "No clipboard here:" };
         ShareWith(options, "Try LetterTown!");
@@ -78,7 +78,7 @@ public class ShareSheetTests
     }
 
     [Fact]
-    public void A_cancelled_share_shows_no_notice()
+    public void ACancelledShareShowsNoNotice()
     {
         ShareWith(new ShareOptions { Fail = true }, "x");
         Assert.Null(_rt.FindComponent<ShareNotice>());

@@ -31,6 +31,9 @@ public sealed partial class Runtime
     public FrameTime Time { get; } = new();
     public DrawList DrawList { get; } = new();
     public InputState Input { get; } = new();
+    /// <summary>How the canvases made from now on scale to the screen; the application gives it.</summary>
+    public UI.CanvasRule CanvasRule { get; set; } = UI.CanvasRule.Unscaled;
+
     public int ScreenWidth { get; private set; } = 720;
     public int ScreenHeight { get; private set; } = 1280;
     public bool IsPaused { get; private set; }

@@ -7,8 +7,6 @@ namespace LetterTown.Engine.Platform;
 /// </summary>
 public sealed class AppPaths
 {
-    public const string AppName = "LetterTown";
-
     private readonly string _data, _config, _state, _cache;
 
     public AppPaths(string data, string config, string state, string cache, string content)
@@ -43,18 +41,18 @@ public sealed class AppPaths
     /// <summary>
     /// The folders from the environment: $XDG_DATA_HOME, $XDG_CONFIG_HOME, $XDG_STATE_HOME, $XDG_CACHE_HOME when
     /// set to an absolute path (a relative or empty value is ignored, as the XDG rules say), else the defaults
-    /// under $HOME; each followed by "LetterTown". A data-dir override wins over all of them.
+    /// under $HOME; each followed by the application's name. A data-dir override wins over all of them.
     /// </summary>
-    public static AppPaths FromEnvironment(string? dataDirOverride = null, Func<string, string?>? getEnv = null, string? content = null)
+    public static AppPaths FromEnvironment(string appName, string? dataDirOverride = null, Func<string, string?>? getEnv = null, string? content = null)
     {
         if (!string.IsNullOrEmpty(dataDirOverride)) return UnderOneFolder(dataDirOverride, content);
         getEnv ??= Environment.GetEnvironmentVariable;
         var home = Home(getEnv);
         return new AppPaths(
-            Path.Combine(XdgBase(getEnv, "XDG_DATA_HOME", home, ".local/share"), AppName),
-            Path.Combine(XdgBase(getEnv, "XDG_CONFIG_HOME", home, ".config"), AppName),
-            Path.Combine(XdgBase(getEnv, "XDG_STATE_HOME", home, ".local/state"), AppName),
-            Path.Combine(XdgBase(getEnv, "XDG_CACHE_HOME", home, ".cache"), AppName),
+            Path.Combine(XdgBase(getEnv, "XDG_DATA_HOME", home, ".local/share"), appName),
+            Path.Combine(XdgBase(getEnv, "XDG_CONFIG_HOME", home, ".config"), appName),
+            Path.Combine(XdgBase(getEnv, "XDG_STATE_HOME", home, ".local/state"), appName),
+            Path.Combine(XdgBase(getEnv, "XDG_CACHE_HOME", home, ".cache"), appName),
             content ?? DefaultContent);
     }
 

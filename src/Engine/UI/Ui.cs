@@ -10,14 +10,14 @@ public static class Ui
     public static T Create<T>(string name, GameObject? parent = null) where T : Component, new() =>
         Create(name, parent).AddComponent<T>();
 
-    /// <summary>A root canvas with the standard scaler (reference 720 x 1280).</summary>
+    /// <summary>A root canvas with a scaler that follows the runtime's <see cref="Runtime.CanvasRule"/>.</summary>
     public static Canvas CreateCanvas(string name, int sortOrder = 0)
     {
         Canvas canvas = null!;
         Runtime.Current.Build(() =>
         {
             var go = Create(name);
-            go.AddComponent<CanvasScaler>();
+            go.AddComponent<CanvasScaler>().Rule = Runtime.Current.CanvasRule;
             canvas = go.AddComponent<Canvas>();
             canvas.SortOrder = sortOrder;
         });

@@ -9,7 +9,7 @@ using LetterTown.Engine.UI;
 namespace LetterTown.Game;
 
 // What the player sees of the scene's start: the rank, the fade-in, the tutorial, queued notices, the
-// language's sprites and animations, the review prompt and the guards of the popup buttons.
+// language's sprites and animations, the review prompt, the letter-hint popup's button and the map HUD beside popups.
 public sealed partial class GameMgr
 {
     public const string tutorialPref = "isShowTutorial";
@@ -260,17 +260,6 @@ public sealed partial class GameMgr
         var data = DataMgr.instance!;
         if (App.Preferences.GetInt(reviewStagePref, 8) == data.CurrentStage) reviewPopupCtrl.GameObject.SetActive(true);
         else if (!HasQuestions()) noticePopupCtrl.ShowNotice(DataMgr.GetLocalText("plzWaitUpdate"), null);
-    }
-
-    public void OpenShop()
-    {
-        if (glassPopupCtrl.GameObject.ActiveSelf || shopPopupCtrl.GameObject.ActiveSelf || IsResultOpen()) return;
-        shopPopupCtrl.GameObject.SetActive(true);
-    }
-
-    public void OpenSettingPopup()
-    {
-        if (!IsResultOpen()) settingPopupCtrl.GameObject.SetActive(true);
     }
 
     public void OpenletterHintPopup()

@@ -42,9 +42,6 @@ public sealed class AnswerCharCtrl : Component, IPointerClickHandler
     public Routine? cursorRoutine;
     public Routine? scaleRoutine;
 
-    /// <summary>Active, with neither a typed nor a fixed letter (a hint letter alone still counts as empty).</summary>
-    public bool IsEmpty => GameObject.ActiveSelf && !isSubmit && !isFix;
-
     public static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 
     /// <summary>

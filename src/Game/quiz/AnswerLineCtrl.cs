@@ -73,14 +73,11 @@ public sealed class AnswerLineCtrl : Component
                && ReferenceEquals(game._question[game.focusIdx], info);
     }
 
+    /// <summary>The line's next empty cell after <paramref name="after"/>, by the round's rule; −1 when none.</summary>
     public int FindNextEmptyIndex(int after)
     {
-        int n = RightLength;
-        for (int i = after + 1; i < n; i++)
-            if (_answerChar[i].IsEmpty) return i;
-        for (int i = 0; i < n; i++)
-            if (_answerChar[i].IsEmpty) return i;
-        return -1;
+        var game = GameMgr.instance;
+        return game != null && game.round.IsLine(lineIndex) ? game.round.FindNextEmptyIndex(lineIndex, after) : -1;
     }
 
     private AnswerCharCtrl? CursorCell => submitIndex >= 0 && submitIndex < RightLength ? _answerChar[submitIndex] : null;

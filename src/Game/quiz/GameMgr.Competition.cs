@@ -77,9 +77,7 @@ public sealed partial class GameMgr
     /// The clock stands still while the settings, the shop or the letter-hint popup is open, and while the game is
     /// paused (a window in the background still runs frames, a paused phone runs none).
     /// </summary>
-    private bool IsCompetitionClockHeld() =>
-        settingPopupCtrl.GameObject.ActiveSelf || shopPopupCtrl.GameObject.ActiveSelf || letterHintPopupCtrl.GameObject.ActiveSelf
-        || Runtime.Current.IsPaused;
+    private bool IsCompetitionClockHeld() => IsPopupOverMapOpen(withGlassPopup: false) || Runtime.Current.IsPaused;
 
     /// <summary>
     /// Counts the round down in game time after a 0.8 s lead-in, one second at most per frame. The part of a frame

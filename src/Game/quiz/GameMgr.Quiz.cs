@@ -5,15 +5,9 @@ using LetterTown.Engine.UI;
 
 namespace LetterTown.Game;
 
-// The quiz round of the game manager: the round's question list, its progress, and the start of a round.
-//
-// The round state below is the whole truth of a round. Per line i of `_question`:
-// - solved when i is in `_currentClearIdx` (every cell shows its answer letter, fixed);
-// - `_submitText[i]`: the letters the player typed, one entry per answer cell joined by "," ("" for a cell without a
-//   typed letter; hint letters and glass letters are not typed letters and are never stored here);
-// - `_submitIndex[i]`: the cursor cell;
-// - free hint letters in `DataMgr._hintList`, glass letters (fixed) in `DataMgr._forceAnswerList`, entry num = i + 1.
-// Views (the board, the letter buttons) draw from it and report input here; they keep no state of their own.
+// The quiz round of the game manager: the round's question list, its progress, and the start of a round. The round
+// state below is the whole truth of a round; its rules are QuizRound's. Views (the board, the letter buttons) draw
+// from it and report input here; they keep no state of their own.
 public sealed partial class GameMgr
 {
     public QuizMode quizMode = QuizMode.Normal;
@@ -22,17 +16,22 @@ public sealed partial class GameMgr
     public int comboCount;
     public List<Button> _inputBtn = new();
 
-    public List<QuestionInfo> _question = new();
+    public readonly List<QuestionInfo> _question = new();
     public List<QuestionInfo> _allQuestion = new();
     public List<AnswerGridItem> itemList = new();
-    public List<string> _submitText = new();
-    public List<int> _submitIndex = new();
-    public List<int> _currentClearIdx = new();
+    public readonly List<string> _submitText = new();
+    public readonly List<int> _submitIndex = new();
+    public readonly List<int> _currentClearIdx = new();
     public int focusIdx;
     public int prevFocusIdx;
     public int filledFocusIdx = -1;
     public List<int> spareLetterIdx = new();
     public List<char> buttonLetters = new();
+
+    /// <summary>The rules of the round, over the lists above and the data manager's two hint lists.</summary>
+    public QuizRound round => _round ??= new QuizRound(_question, _submitText, _submitIndex, _currentClearIdx,
+        () => DataMgr.instance!._hintList, () => DataMgr.instance!._forceAnswerList);
+    private QuizRound? _round;
 
     /// <summary>The answer grid; set by the quiz screen's scene content.</summary>
     public IQuizBoard? gridAdapter;
@@ -87,7 +86,8 @@ public sealed partial class GameMgr
         if (quizMode == QuizMode.Competition) PickRandomQuestions(10);
         else
         {
-            _question = data._questionData.TryGetValue(data.CurrentStage, out var list) ? new List<QuestionInfo>(list) : new List<QuestionInfo>();
+            _question.Clear();
+            if (data._questionData.TryGetValue(data.CurrentStage, out var list)) _question.AddRange(list);
             _question.Sort(CompareQuestionNum);
             FacebookMgr.instance?.LogLevelStartedEvent(data.CurrentStage);
         }
@@ -178,13 +178,7 @@ public sealed partial class GameMgr
     }
 
     /// <summary>Every line of the round is in the solved set (an empty round is never solved).</summary>
-    public bool IsAllQuestionSolved()
-    {
-        if (_question.Count == 0) return false;
-        for (int i = 0; i < _question.Count; i++)
-            if (!_currentClearIdx.Contains(i)) return false;
-        return true;
-    }
+    public bool IsAllQuestionSolved() => round.IsAllQuestionSolved();
 
     /// <summary>The round a delayed step belongs to is still the one being played.</summary>
     private bool IsRoundLive(int version) => version == roundVersion && isQuizPlayAvailable && mode == Mode.Quiz;

@@ -11,15 +11,7 @@ public sealed partial class GameMgr
     public void MoveFocus(int step, bool instant)
     {
         prevFocusIdx = focusIdx;
-        int n = _question.Count;
-        for (int tries = 0; tries < n; tries++)
-        {
-            focusIdx += step;
-            if (focusIdx >= n) focusIdx = 0;
-            else if (focusIdx < 0) focusIdx = n - 1;
-            if (!_currentClearIdx.Contains(focusIdx)) break;
-            if (step == 0) step = 1;
-        }
+        focusIdx = round.NextUnsolved(focusIdx, step);
         ShowFocusedQuestion(prevFocusIdx, true, instant);
     }
 
@@ -61,9 +53,7 @@ public sealed partial class GameMgr
     /// <summary>With <paramref name="toFirstEmpty"/>, the focused line's cursor goes to its first cell that is neither fixed nor typed.</summary>
     public void RefreshLineCursors(bool toFirstEmpty)
     {
-        if (!toFirstEmpty || focusIdx < 0 || focusIdx >= _question.Count) return;
-        int first = FindNextEmptyIndex(focusIdx, -1, wrap: false);
-        if (first >= 0) _submitIndex[focusIdx] = first;
+        if (toFirstEmpty) round.CursorToFirstEmpty(focusIdx);
     }
 
     /// <summary>Deals the focused question's answer letters and random spare letters onto the letter buttons in random order.</summary>
@@ -131,99 +121,32 @@ public sealed partial class GameMgr
 
     public bool IsFocusIndex(int entry) => entry == focusIdx;
 
-    // the typed letters of a line are rebuilt here on every key press
-    private readonly System.Text.StringBuilder typedLetters = new();
+    // ---- the letters of a line, from the round state (the rules are the round's) ----
 
-    // ---- the letters of a line, from the round state ----
+    public string GetAnswerLetter(int line, int cell) => round.GetAnswerLetter(line, cell);
 
-    /// <summary>The answer letter of a cell ("" past the answer).</summary>
-    public string GetAnswerLetter(int line, int cell)
-    {
-        var q = _question[line];
-        var letters = q.exampleString ?? "";
-        return cell >= 0 && cell < q.rightLength && cell < letters.Length ? LetterText.Of(letters[cell]) : "";
-    }
+    public bool IsFixedCell(int line, int cell) => round.IsFixedCell(line, cell);
 
-    /// <summary>The cell's letter is final: the line is solved or the letter was revealed with glass.</summary>
-    public bool IsFixedCell(int line, int cell) =>
-        _currentClearIdx.Contains(line) || HasPosition(DataMgr.instance!._forceAnswerList, line, cell);
+    public string GetHintLetter(int line, int cell) => round.GetHintLetter(line, cell);
 
-    /// <summary>The free hint letter given to a cell ("" when none).</summary>
-    public string GetHintLetter(int line, int cell)
-    {
-        if (!HasPosition(DataMgr.instance!._hintList, line, cell)) return "";
-        var hint = _question[line].hintString ?? "";
-        return cell < hint.Length ? LetterText.Of(hint[cell]) : "";
-    }
+    public string GetTypedLetter(int line, int cell) => round.GetTypedLetter(line, cell);
 
-    /// <summary>The letter the player typed into a cell ("" when none).</summary>
-    public string GetTypedLetter(int line, int cell) => LetterText.Field(_submitText[line], cell);
+    public string GetPlacedLetter(int line, int cell) => round.GetPlacedLetter(line, cell);
 
-    /// <summary>The letter a cell holds for the answer check and the letter buttons: fixed, else typed, else "".</summary>
-    public string GetPlacedLetter(int line, int cell) =>
-        IsFixedCell(line, cell) ? GetAnswerLetter(line, cell) : GetTypedLetter(line, cell);
+    public bool IsEmptyCell(int line, int cell) => round.IsEmptyCell(line, cell);
 
-    /// <summary>A cell the player may still fill: neither fixed nor holding a typed letter (a hint letter alone leaves it empty).</summary>
-    public bool IsEmptyCell(int line, int cell) => !IsFixedCell(line, cell) && GetTypedLetter(line, cell).Length == 0;
-
-    /// <summary>The first empty cell after <paramref name="after"/>, else (with <paramref name="wrap"/>) the lowest one, else −1.</summary>
-    public int FindNextEmptyIndex(int line, int after, bool wrap = true)
-    {
-        int length = _question[line].rightLength;
-        for (int c = after + 1; c < length; c++)
-            if (IsEmptyCell(line, c)) return c;
-        if (!wrap) return -1;
-        for (int c = 0; c < length && c <= after; c++)
-            if (IsEmptyCell(line, c)) return c;
-        return -1;
-    }
+    public int FindNextEmptyIndex(int line, int after, bool wrap = true) => round.FindNextEmptyIndex(line, after, wrap);
 
     /// <summary>A tap on an unsolved line: its cursor goes to its first empty cell and it takes the focus.</summary>
     public void TouchAnswerLine(int line)
     {
-        if (line < 0 || line >= _question.Count || !isQuizPlayAvailable || isFocusMovePending) return;
-        int first = FindNextEmptyIndex(line, -1);
-        if (first < 0) return;
-        _submitIndex[line] = first;
+        if (!isQuizPlayAvailable || isFocusMovePending || !round.TouchLine(line)) return;
         SetFocus(_question[line]);
     }
 
-    /// <summary>
-    /// A line drawn afresh shows its hint letters, not letters typed over them: those typed letters leave the round,
-    /// so the answer check and the letter buttons go by what the line shows.
-    /// </summary>
+    /// <summary>A line drawn afresh drops letters typed over its hint letters; the letter buttons follow on the focused line.</summary>
     public void DropTypedLettersOnHints(int line)
     {
-        if (line < 0 || line >= _question.Count || line >= _submitText.Count || _submitText[line].Length == 0) return;
-        bool dropped = false;
-        for (int c = 0; c < _question[line].rightLength; c++)
-        {
-            if (IsFixedCell(line, c) || GetTypedLetter(line, c).Length == 0 || GetHintLetter(line, c).Length == 0) continue;
-            SetTypedLetter(line, c, "");
-            dropped = true;
-        }
-        if (dropped && line == focusIdx) RecountInputButtons();
-    }
-
-    private static bool HasPosition(List<HintInfo> list, int line, int cell)
-    {
-        foreach (var entry in list)
-            if (entry.num == line + 1) return entry._idx.Contains(cell);
-        return false;
-    }
-
-    private void SetTypedLetter(int line, int cell, string letter)
-    {
-        int length = _question[line].rightLength;
-        var typed = typedLetters.Clear();
-        bool any = false;
-        for (int c = 0; c < length; c++)
-        {
-            if (c > 0) typed.Append(',');
-            var placed = c == cell ? letter : GetTypedLetter(line, c);
-            any |= placed.Length > 0;
-            typed.Append(placed);
-        }
-        _submitText[line] = any ? typed.ToString() : "";
+        if (round.DropTypedLettersOnHints(line) && line == focusIdx) RecountInputButtons();
     }
 }

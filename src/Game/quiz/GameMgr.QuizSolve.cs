@@ -41,23 +41,10 @@ public sealed partial class GameMgr
     {
         EnsureFocusedLineInView();
         int line = focusIdx;
-        int cursor = _submitIndex[line];
-        if (cursor < 0 || cursor >= _question[line].rightLength || IsFixedCell(line, cursor))
-        {
-            cursor = FindNextEmptyIndex(line, -1);
-            if (cursor < 0) return;
-        }
-        SetTypedLetter(line, cursor, letter);
+        var step = round.Type(line, letter);
+        if (step == QuizStep.None) return;
         SoundMgr.instance?.PlaySfx(SoundMgr.Button_Quiz);
-        int next = FindNextEmptyIndex(line, cursor);
-        if (next < 0)
-        {
-            _submitIndex[line] = cursor;
-            CheckAnswer(line);
-            return;
-        }
-        _submitIndex[line] = next;
-        gridAdapter?.RedrawLine(line);
+        ShowStep(line, step);
     }
 
     /// <summary>The erase button: the nearest unfixed cell before the cursor loses its letter and takes the cursor.</summary>
@@ -66,17 +53,7 @@ public sealed partial class GameMgr
         if (IsAllQuestionSolved() || !IsFocusedLineEditable()) return;
         EnsureFocusedLineInView();
         int line = focusIdx;
-        int cursor = _submitIndex[line];
-        if (cursor >= 0 && cursor < _question[line].rightLength && !IsFixedCell(line, cursor)) SetTypedLetter(line, cursor, "");
-        int back = cursor;
-        for (int c = Math.Min(cursor, _question[line].rightLength) - 1; c >= 0; c--)
-        {
-            if (IsFixedCell(line, c)) continue;
-            back = c;
-            break;
-        }
-        if (back >= 0 && back < _question[line].rightLength) SetTypedLetter(line, back, "");
-        _submitIndex[line] = back;
+        if (round.Erase(line) == QuizStep.None) return;
         SoundMgr.instance?.PlaySfx(SoundMgr.s_back);
         gridAdapter?.RedrawLine(line);
         RecountInputButtons();
@@ -90,23 +67,14 @@ public sealed partial class GameMgr
     /// </summary>
     public bool SetForceAnswer(int lineIndex, int charIndex)
     {
-        if (!isQuizPlayAvailable || isFocusMovePending || lineIndex < 0 || lineIndex >= _question.Count) return false;
+        if (!isQuizPlayAvailable || isFocusMovePending || !round.IsLine(lineIndex)) return false;
         if (charIndex < 0 || charIndex >= _question[lineIndex].rightLength || IsFixedCell(lineIndex, charIndex)) return false;
         var data = DataMgr.instance!;
         SoundMgr.instance?.PlaySfx(SoundMgr.Item_Use);
         SetFocus(_question[lineIndex]);
-        SetTypedLetter(lineIndex, charIndex, "");
-        var entry = data._forceAnswerList.Find(e => e.num == lineIndex + 1);
-        if (entry == null) data._forceAnswerList.Add(new HintInfo(data.CurrentStage, lineIndex + 1, new List<int> { charIndex }));
-        else entry._idx.Add(charIndex);
+        var step = round.Reveal(lineIndex, charIndex, data.CurrentStage);
         data.SaveForceAnswerList();
-        int next = FindNextEmptyIndex(lineIndex, -1);
-        if (next < 0) CheckAnswer(lineIndex);
-        else
-        {
-            _submitIndex[lineIndex] = next;
-            gridAdapter?.RedrawLine(lineIndex);
-        }
+        ShowStep(lineIndex, step);
         RecountInputButtons();
         return true;
     }
@@ -119,26 +87,22 @@ public sealed partial class GameMgr
         CheckDisableInputBtn();
     }
 
-    /// <summary>A full line: right records the question and moves on; wrong clears the typed letters.</summary>
-    private void CheckAnswer(int line)
+    /// <summary>What the player sees and hears of a move on a line: a right line is recorded, a wrong one buzzes.</summary>
+    private void ShowStep(int line, QuizStep step)
     {
-        bool right = true;
-        for (int c = 0; c < _question[line].rightLength; c++)
-            if (!string.Equals(GetPlacedLetter(line, c), GetAnswerLetter(line, c), StringComparison.Ordinal)) right = false;
-        if (right)
+        switch (step)
         {
-            SoundMgr.instance?.PlaySfx(SoundMgr.Quiz_Correct);
-            ClearQuestion();
-            if (quizMode == QuizMode.Competition) AddCompetitionPoint();
-            return;
+            case QuizStep.LineRight:
+                SoundMgr.instance?.PlaySfx(SoundMgr.Quiz_Correct);
+                ClearQuestion();
+                if (quizMode == QuizMode.Competition) AddCompetitionPoint();
+                return;
+            case QuizStep.LineWrong:
+                if (DataMgr.instance!.isVibeOn) Haptics.Failure(gridAdapter?.GetVisibleLine(line)?.Transform);
+                SoundMgr.instance?.PlaySfx(SoundMgr.Quiz_Fail);
+                if (quizMode == QuizMode.Competition) comboCount = 0;
+                break;
         }
-        if (DataMgr.instance!.isVibeOn) Haptics.Failure(gridAdapter?.GetVisibleLine(line)?.Transform);
-        SoundMgr.instance?.PlaySfx(SoundMgr.Quiz_Fail);
-        _submitText[line] = "";
-        int first = 0;
-        while (first < _question[line].rightLength && IsFixedCell(line, first)) first++;
-        _submitIndex[line] = first < _question[line].rightLength ? first : 0;
-        if (quizMode == QuizMode.Competition) comboCount = 0;
         gridAdapter?.RedrawLine(line);
     }
 
@@ -153,9 +117,8 @@ public sealed partial class GameMgr
     /// <summary>Records the focused question as solved (once), pays the free hints and schedules the focus move.</summary>
     public void ClearQuestion()
     {
-        if (focusIdx < 0 || focusIdx >= _question.Count || _currentClearIdx.Contains(focusIdx)) return;
+        if (round.Solve(focusIdx) == QuizStep.None) return;
         var data = DataMgr.instance!;
-        _currentClearIdx.Add(focusIdx);
         if (quizMode == QuizMode.Normal)
         {
             var saved = data._CurrentClearIdx ?? new List<int>();
@@ -174,38 +137,15 @@ public sealed partial class GameMgr
         var data = DataMgr.instance!;
         bool given = false;
         int passes = remainLetterHintTime > 0 ? 2 : 1;
-        var candidates = new List<int>();
-        var positions = new List<int>();
         for (int pass = 0; pass < passes; pass++)
         {
-            candidates.Clear();
-            for (int q = 0; q < _question.Count; q++)
-                if (!_currentClearIdx.Contains(q) && HintedCount(data._hintList, q) < HintCellCount(q)) candidates.Add(q);
-            if (candidates.Count == 0) continue;
-            int line = candidates[App.Random.Range(0, candidates.Count)];
-            var entry = data._hintList.Find(e => e.num == line + 1);
-            positions.Clear();
-            for (int c = 0; c < HintCellCount(line); c++)
-                if (entry == null || !entry._idx.Contains(c)) positions.Add(c);
-            int cell = positions[App.Random.Range(0, positions.Count)];
+            if (!round.PickFreeHint(App.Random, data.CurrentStage, out int line, out int cell)) continue;
             int from = focusIdx >= 0 && focusIdx < _submitIndex.Count ? _submitIndex[focusIdx] : 0;
             StartRoutine(HintLandRoutine(line, cell, from, hintFlySeconds, pass == 0, roundVersion));
-            if (entry != null) entry._idx.Add(cell);
-            else data._hintList.Add(new HintInfo(data.CurrentStage, line + 1, new List<int> { cell }));
             data.SaveHintList();
             given = true;
         }
         return given;
-    }
-
-    /// <summary>Hint letters a line can take: one per answer cell, however long its hint text is.</summary>
-    private int HintCellCount(int line) => Math.Min(_question[line].rightLength, _question[line].hintString?.Length ?? 0);
-
-    private static int HintedCount(List<HintInfo> list, int line)
-    {
-        foreach (var entry in list)
-            if (entry.num == line + 1) return entry._idx.Count;
-        return 0;
     }
 
     /// <summary>

@@ -16,11 +16,7 @@ public sealed class LetterHintPopupCtrl : SlidePopupCtrl
     protected override void OnEnable()
     {
         var game = GameMgr.instance;
-        if (game != null)
-        {
-            game.topUI.DisappearWithout(TopUI.Letter);
-            game.SetMapHudActive(false);
-        }
+        game?.ShowPopupOverMap(TopUI.Letter);
         SetTexts(game != null && game.remainLetterHintTime > 0);
         SlideIn();
     }
@@ -30,8 +26,7 @@ public sealed class LetterHintPopupCtrl : SlidePopupCtrl
         StopAllRoutines();
         var game = GameMgr.instance;
         if (game == null) return;
-        game.topUI.AppearWithout(TopUI.Letter);
-        game.SetMapHudActive(true);
+        game.HidePopupOverMap(TopUI.Letter);
     }
 
     private void SetTexts(bool timeRunning)

@@ -5,17 +5,18 @@ namespace LetterTown.Game;
 
 /// <summary>
 /// Binds the recycling rank list to its items: only the rows in sight have views, and each is refilled from its
-/// item whenever it comes into view or the items change. <see cref="data"/> exists from the adapter's start,
-/// which hands the adapter to the grid.
+/// item whenever it comes into view or the items change. The adapter's start hands it to the grid; from then on it
+/// reports itself initialised.
 /// </summary>
 public sealed class RankGridAdapter : Component, IGridAdapter
 {
     public RecyclingGrid grid = null!;
     /// <summary>The template path of one cell (a root holding the "RankItem" row).</summary>
     public string cellTemplate = "";
-    public List<RankItemModel> data = null!;
+    public readonly List<RankItemModel> data = new();
+    private bool isStarted;
 
-    public bool IsInitialized => data != null && grid.IsInitialized;
+    public bool IsInitialized => isStarted && grid.IsInitialized;
 
     public event Action? Initialized
     {
@@ -23,11 +24,11 @@ public sealed class RankGridAdapter : Component, IGridAdapter
         remove => grid.Initialized -= value;
     }
 
-    public int ItemCount => data?.Count ?? 0;
+    public int ItemCount => data.Count;
 
     protected override void Start()
     {
-        data ??= new List<RankItemModel>();
+        isStarted = true;
         grid.Adapter = this;
     }
 

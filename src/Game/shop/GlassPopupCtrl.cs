@@ -23,8 +23,7 @@ public sealed class GlassPopupCtrl : SlidePopupCtrl
         var game = GameMgr.instance!;
         if (!isInit) Init();
         if (isTextEnglish != DataMgr.instance!.isEnglish) SetLocalizeText();
-        game.topUI.DisappearWithout(TopUI.Glass);
-        game.SetMapHudActive(false);
+        game.ShowPopupOverMap(TopUI.Glass);
         SlideIn();
         RefreshGlassButtonText();
     }
@@ -34,8 +33,7 @@ public sealed class GlassPopupCtrl : SlidePopupCtrl
         StopAllRoutines();
         var game = GameMgr.instance;
         if (game == null) return;
-        game.topUI.AppearWithout(TopUI.Glass);
-        game.SetMapHudActive(true);
+        game.HidePopupOverMap(TopUI.Glass);
     }
 
     private void Init()

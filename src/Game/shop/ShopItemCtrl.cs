@@ -16,6 +16,14 @@ public sealed class ShopItemCtrl : Component
     public const float outOffsetX = 1500f;
 
     public float delay;
+    /// <summary>The entry's button, which runs its action.</summary>
+    public SpineButtonCtrl button = null!;
+    /// <summary>The entry's name ("Text_name").</summary>
+    public Label nameText = null!;
+    /// <summary>What the entry pays ("Text_invite").</summary>
+    public Label inviteText = null!;
+    /// <summary>The caption of its button ("Text_recvNow").</summary>
+    public Label recvNowText = null!;
     public RectTransform rt = null!;
     public Vector2 inPos;
     public Vector2 outPos;

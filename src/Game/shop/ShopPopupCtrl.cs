@@ -37,9 +37,8 @@ public sealed class ShopPopupCtrl : Component
     {
         var game = GameMgr.instance!;
         if (!isInit || isTextEnglish != DataMgr.instance!.isEnglish) Init();
-        game.topUI.DisappearWithout(TopUI.Glass);
+        game.ShowPopupOverMap(TopUI.Glass);
         closeUI.SetActive(true);
-        game.SetMapHudActive(false);
         // the backdrop fades out on hide, so it fades back in on every opening
         if (darkAlpha < 0f) darkAlpha = darkPanel.Alpha;
         darkPanel.Alpha = 0f;
@@ -55,8 +54,7 @@ public sealed class ShopPopupCtrl : Component
         StopAllRoutines();
         var game = GameMgr.instance;
         if (game == null) return;
-        game.topUI.AppearWithout(TopUI.Glass);
-        game.SetMapHudActive(true);
+        game.HidePopupOverMap(TopUI.Glass);
     }
 
     private IEnumerator EnableItems()
@@ -70,22 +68,15 @@ public sealed class ShopPopupCtrl : Component
         titleText.Text = DataMgr.GetLocalText("shopTitle");
         for (int i = 0; i < _item.Count; i++)
         {
-            var item = _item[i].GameObject;
-            var button = item.GetComponentsInChildren<SpineButtonCtrl>().FirstOrDefault();
-            if (button != null && i == shareItem)
+            var item = _item[i];
+            if (i == shareItem)
             {
-                button.onPointerClick.RemoveAllListeners();
-                button.onPointerClick.AddListener(Share);
+                item.button.onPointerClick.RemoveAllListeners();
+                item.button.onPointerClick.AddListener(Share);
             }
-            foreach (var label in item.GetComponentsInChildren<Label>())
-            {
-                switch (label.Name)
-                {
-                    case "Text_name": label.Text = DataMgr.GetLocalText($"shopItem_{i + 1}"); break;
-                    case "Text_invite": label.Text = DataMgr.GetLocalText("inviteBonus"); break;
-                    case "Text_recvNow": label.Text = DataMgr.GetLocalText("recvNow"); break;
-                }
-            }
+            item.nameText.Text = DataMgr.GetLocalText($"shopItem_{i + 1}");
+            item.inviteText.Text = DataMgr.GetLocalText("inviteBonus");
+            item.recvNowText.Text = DataMgr.GetLocalText("recvNow");
         }
         closeBtn.onPointerClick.RemoveAllListeners();
         closeBtn.onPointerClick.AddListener(Hide);

@@ -49,8 +49,7 @@ public sealed class ConstructionPopupCtrl : SlidePopupCtrl
         if (!isInit) Init();
         isHideForBuildMenu = false;
         if (isTextEnglish != Data.isEnglish) isNeedChangeLanguage = true;
-        game.topUI.DisappearWithout(TopUI.Star);
-        game.SetMapHudActive(false);
+        game.ShowPopupOverMap(TopUI.Star);
         if (callback != null || isNeedSetChapter || isNeedChangeLanguage || isUseStar)
         {
             callback = null;
@@ -68,8 +67,7 @@ public sealed class ConstructionPopupCtrl : SlidePopupCtrl
         if (game == null || DataMgr.instance is not { isLoadGame: false }) return;
         if (!isHideForBuildMenu)
         {
-            game.topUI.AppearWithout(TopUI.Star);
-            game.SetMapHudActive(true);
+            game.HidePopupOverMap(TopUI.Star);
         }
         isHiding = false;
         isBuildMenuPending = false;

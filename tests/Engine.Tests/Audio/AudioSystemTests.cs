@@ -14,7 +14,7 @@ public class AudioSystemTests
     }
 
     [Fact]
-    public void Music_loops_and_several_sources_play_at_once()
+    public void MusicLoopsAndSeveralSourcesPlayAtOnce()
     {
         _ = new Runtime();
         var bench = new AudioBench();
@@ -42,7 +42,7 @@ public class AudioSystemTests
     }
 
     [Fact]
-    public void Pause_holds_the_place_and_unpause_goes_on()
+    public void PauseHoldsThePlaceAndUnpauseGoesOn()
     {
         _ = new Runtime();
         var bench = new AudioBench();
@@ -63,7 +63,7 @@ public class AudioSystemTests
     }
 
     [Fact]
-    public void Volumes_multiply_and_apply_to_what_is_playing()
+    public void VolumesMultiplyAndApplyToWhatIsPlaying()
     {
         _ = new Runtime();
         var bench = new AudioBench();
@@ -96,7 +96,7 @@ public class AudioSystemTests
     }
 
     [Fact]
-    public void Clips_come_by_name_and_a_missing_one_plays_nothing()
+    public void ClipsComeByNameAndAMissingOnePlaysNothing()
     {
         var bench = new AudioBench();
         var sys = bench.System;
@@ -118,7 +118,7 @@ public class AudioSystemTests
     }
 
     [Fact]
-    public void The_silent_backend_tells_once_and_keeps_time()
+    public void TheSilentBackendTellsOnceAndKeepsTime()
     {
         double now = 0;
         using var log = new LogCapture();
@@ -139,13 +139,13 @@ public class AudioSystemTests
     [InlineData(2, 0, 1000)]
     [InlineData(2, 3, 1000)]
     [InlineData(2, 1, 0)]
-    public void Bad_clips_are_refused(int samples, int channels, int rate)
+    public void BadClipsAreRefused(int samples, int channels, int rate)
     {
         Assert.ThrowsAny<ArgumentException>(() => new AudioClip("x", new short[samples], channels, rate));
     }
 
     [Fact]
-    public void A_stereo_clip_lasts_its_frames()
+    public void AStereoClipLastsItsFrames()
     {
         var c = AudioBench.Clip("s", 1.5, channels: 2);
         Assert.Equal(1500, c.FrameCount);

@@ -8,7 +8,7 @@ public class EffectPlayerTests
         Enumerable.Range(0, fx.VoiceCount).Select(v => fx.IsPlaying(v) ? fx.ClipOf(v)!.Name : "-").ToArray();
 
     [Fact]
-    public void A_fourth_effect_steals_the_oldest_voice()
+    public void AFourthEffectStealsTheOldestVoice()
     {
         var bench = new AudioBench();
         var fx = bench.System.Effects;
@@ -28,7 +28,7 @@ public class EffectPlayerTests
     }
 
     [Fact]
-    public void A_finished_voice_is_free_again_before_any_is_stolen()
+    public void AFinishedVoiceIsFreeAgainBeforeAnyIsStolen()
     {
         var bench = new AudioBench();
         var fx = bench.System.Effects;
@@ -43,7 +43,7 @@ public class EffectPlayerTests
     }
 
     [Fact]
-    public void The_same_clip_twice_takes_two_voices_and_a_looping_effect_keeps_going()
+    public void TheSameClipTwiceTakesTwoVoicesAndALoopingEffectKeepsGoing()
     {
         var bench = new AudioBench();
         bench.System.PlayEffect("tap:0.5", loop: true);

@@ -5,7 +5,7 @@ namespace LetterTown.Engine.Tests.Core;
 public class LifecycleTests
 {
     [Fact]
-    public void A_build_wakes_every_component_before_enabling_any()
+    public void ABuildWakesEveryComponentBeforeEnablingAny()
     {
         var rt = new Runtime();
         var journal = new List<string>();
@@ -20,7 +20,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Activation_cascades_to_active_descendants_before_the_call_returns()
+    public void ActivationCascadesToActiveDescendantsBeforeTheCallReturns()
     {
         var rt = new Runtime();
         var journal = new List<string>();
@@ -42,7 +42,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Start_runs_once_before_the_first_update_even_across_re_enabling()
+    public void StartRunsOnceBeforeTheFirstUpdateEvenAcrossReEnabling()
     {
         var rt = new Runtime();
         var journal = new List<string>();
@@ -64,7 +64,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Every_phase_runs_its_systems_once_a_frame_in_frame_order()
+    public void EveryPhaseRunsItsSystemsOnceAFrameInFrameOrder()
     {
         var rt = new Runtime();
         var seen = new List<string>();

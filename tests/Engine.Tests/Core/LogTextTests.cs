@@ -12,7 +12,7 @@ public class LogTextTests
     [InlineData("line\u2028next\u2029", "line\\u2028next\\u2029")]
     [InlineData("", "")]
     [InlineData(null, "")]
-    public void Outside_text_keeps_its_letters_and_loses_every_control_character(string? text, string logged)
+    public void OutsideTextKeepsItsLettersAndLosesEveryControlCharacter(string? text, string logged)
     {
         var escaped = LogText.Escape(text);
         Assert.Equal(logged, escaped);

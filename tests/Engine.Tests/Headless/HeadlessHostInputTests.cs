@@ -7,7 +7,7 @@ namespace LetterTown.Engine.Tests.Headless;
 public class HeadlessHostInputTests
 {
     [Fact]
-    public void Injected_input_arrives_on_the_next_step()
+    public void InjectedInputArrivesOnTheNextStep()
     {
         using var host = new HeadlessHost();
         var input = host.Runtime.Input;

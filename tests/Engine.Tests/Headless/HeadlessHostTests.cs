@@ -7,7 +7,7 @@ namespace LetterTown.Engine.Tests.Headless;
 public class HeadlessHostTests
 {
     [Fact]
-    public void Frames_move_the_game_clock_and_the_wall_clock_together()
+    public void FramesMoveTheGameClockAndTheWallClockTogether()
     {
         using var host = new HeadlessHost(540, 960);
         Assert.Equal(540, host.Runtime.ScreenWidth);
@@ -22,7 +22,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void RunUntil_stops_when_the_condition_holds_and_reports_a_timeout()
+    public void RunUntilStopsWhenTheConditionHoldsAndReportsATimeout()
     {
         using var host = new HeadlessHost();
         var rt = host.Runtime;
@@ -43,7 +43,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void Pausing_tells_components_first_and_then_saves_the_preferences()
+    public void PausingTellsComponentsFirstAndThenSavesThePreferences()
     {
         using var host = new HeadlessHost();
         var listener = new GameObject("L").AddComponent<PauseListener>();
@@ -59,7 +59,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void Only_what_a_player_could_see_counts_as_drawn()
+    public void OnlyWhatAPlayerCouldSeeCountsAsDrawn()
     {
         using var host = new HeadlessHost(100, 100);
         host.Runtime.AddSystem(FramePhase.Draw, () =>

@@ -12,7 +12,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void A_press_goes_through_began_moved_stationary_ended_then_is_gone()
+    public void APressGoesThroughBeganMovedStationaryEndedThenIsGone()
     {
         var input = new InputState();
         input.QueueDown(0, new Vector2(10, 20));
@@ -31,7 +31,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Events_of_one_frame_are_spread_so_no_phase_is_lost()
+    public void EventsOfOneFrameAreSpreadSoNoPhaseIsLost()
     {
         var input = new InputState();
         input.QueueDown(0, new Vector2(1, 1));
@@ -46,7 +46,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void A_cancelled_touch_ends_without_a_release_and_later_events_of_it_are_dropped()
+    public void ACancelledTouchEndsWithoutAReleaseAndLaterEventsOfItAreDropped()
     {
         var input = new InputState();
         input.QueueDown(3, new Vector2(5, 5));
@@ -61,7 +61,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Focus_loss_cancels_held_and_queued_presses()
+    public void FocusLossCancelsHeldAndQueuedPresses()
     {
         var input = new InputState();
         input.QueueDown(0, new Vector2(1, 1));
@@ -77,7 +77,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Fingers_keep_their_ids_and_order_of_going_down()
+    public void FingersKeepTheirIdsAndOrderOfGoingDown()
     {
         var input = new InputState();
         input.QueueDown(1, new Vector2(1, 0));
@@ -90,7 +90,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Keys_and_wheel_last_one_frame()
+    public void KeysAndWheelLastOneFrame()
     {
         var input = new InputState();
         input.QueueKey(Key.Back);

@@ -12,7 +12,7 @@ public class AppInfoTests
     [InlineData("C", null, "ko_KR.UTF-8", "en")]
     [InlineData("", null, "POSIX", "en")]
     [InlineData(null, null, "de_DE@euro", "de")]
-    public void The_system_language_comes_from_the_locale_variables(string? lcAll, string? lcMessages, string? lang, string expected)
+    public void TheSystemLanguageComesFromTheLocaleVariables(string? lcAll, string? lcMessages, string? lang, string expected)
     {
         using var dir = new TempFolder();
         var env = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
@@ -22,7 +22,7 @@ public class AppInfoTests
     }
 
     [Fact]
-    public void The_device_id_is_stable_and_survives_deleting_every_preference()
+    public void TheDeviceIdIsStableAndSurvivesDeletingEveryPreference()
     {
         using var dir = new TempFolder();
         App.Configure(AppPaths.UnderOneFolder(dir.Path));
@@ -43,7 +43,7 @@ public class AppInfoTests
     [InlineData("deleted")]
     [InlineData("garbage")]
     [InlineData("a directory")]
-    public void The_device_id_comes_from_the_machine_id_whatever_befalls_the_device_id_file(string damage)
+    public void TheDeviceIdComesFromTheMachineIdWhateverBefallsTheDeviceIdFile(string damage)
     {
         using var dir = new TempFolder();
         var machine = dir.File("machine-id");
@@ -68,7 +68,7 @@ public class AppInfoTests
     }
 
     [Fact]
-    public void Without_a_machine_id_the_device_id_file_stands_in_and_an_id_that_cannot_last_rejects_no_save()
+    public void WithoutAMachineIdTheDeviceIdFileStandsInAndAnIdThatCannotLastRejectsNoSave()
     {
         using var dir = new TempFolder();
         var paths = AppPaths.UnderOneFolder(dir.Path);
@@ -92,7 +92,7 @@ public class AppInfoTests
     [InlineData(new[] { "BAT0:garbage" }, 1f)]
     [InlineData(new[] { "BAT0:130" }, 1f)]
     [InlineData(new string[0], 1f)]
-    public void The_battery_level_reads_the_first_battery_and_is_full_without_one(string[] supplies, float expected)
+    public void TheBatteryLevelReadsTheFirstBatteryAndIsFullWithoutOne(string[] supplies, float expected)
     {
         using var dir = new TempFolder();
         var root = dir.File("power_supply");
@@ -109,7 +109,7 @@ public class AppInfoTests
     }
 
     [Fact]
-    public void A_web_address_is_opened_with_xdg_open_by_its_full_path_as_one_argument_without_a_shell()
+    public void AWebAddressIsOpenedWithXdgOpenByItsFullPathAsOneArgumentWithoutAShell()
     {
         var command = AppInfo.OpenUrlCommand("https://example.com/app?id=1&x=a b;rm -rf ~", "/usr/bin/xdg-open")!;
         Assert.Equal("/usr/bin/xdg-open", command.FileName);
@@ -119,7 +119,7 @@ public class AppInfoTests
     }
 
     [Fact]
-    public void A_planted_xdg_open_in_the_current_folder_is_not_run()
+    public void APlantedXdgOpenInTheCurrentFolderIsNotRun()
     {
         using var dir = new TempFolder();
         using var log = new LogCapture();
@@ -139,7 +139,7 @@ public class AppInfoTests
     [InlineData("--help")]
     [InlineData("example.com")]
     [InlineData("")]
-    public void Other_addresses_are_refused_with_a_log_line(string url)
+    public void OtherAddressesAreRefusedWithALogLine(string url)
     {
         using var dir = new TempFolder();
         using var log = new LogCapture();
@@ -149,7 +149,7 @@ public class AppInfoTests
     }
 
     [Fact]
-    public void Preferences_are_saved_when_the_application_pauses_and_quits()
+    public void PreferencesAreSavedWhenTheApplicationPausesAndQuits()
     {
         using var dir = new TempFolder();
         App.Configure(AppPaths.UnderOneFolder(dir.Path));

@@ -13,7 +13,7 @@ public class AppPathsTests
     [InlineData("XDG_CONFIG_HOME", ".config")]
     [InlineData("XDG_STATE_HOME", ".local/state")]
     [InlineData("XDG_CACHE_HOME", ".cache")]
-    public void Each_folder_takes_an_absolute_xdg_variable_and_rejects_a_relative_or_empty_one(string variable, string fallback)
+    public void EachFolderTakesAnAbsoluteXdgVariableAndRejectsARelativeOrEmptyOne(string variable, string fallback)
     {
         using var dir = new TempFolder();
         var home = dir.File("home");
@@ -24,24 +24,24 @@ public class AppPathsTests
             "XDG_STATE_HOME" => p.State,
             _ => p.Cache,
         };
-        var expectedDefault = Path.Combine(home, fallback, "LetterTown");
+        var expectedDefault = Path.Combine(home, fallback, "SomeApp");
 
-        Assert.Equal(expectedDefault, Pick(AppPaths.FromEnvironment(getEnv: Env(home))));
-        Assert.Equal(expectedDefault, Pick(AppPaths.FromEnvironment(getEnv: Env(home, (variable, "")))));
+        Assert.Equal(expectedDefault, Pick(AppPaths.FromEnvironment("SomeApp", getEnv: Env(home))));
+        Assert.Equal(expectedDefault, Pick(AppPaths.FromEnvironment("SomeApp", getEnv: Env(home, (variable, "")))));
         using (var log = new LogCapture())
         {
-            Assert.Equal(expectedDefault, Pick(AppPaths.FromEnvironment(getEnv: Env(home, (variable, "relative/xdg")))));
+            Assert.Equal(expectedDefault, Pick(AppPaths.FromEnvironment("SomeApp", getEnv: Env(home, (variable, "relative/xdg")))));
             Assert.True(log.Has(LogType.Warning, variable));
         }
         var custom = dir.File("xdg");
-        Assert.Equal(Path.Combine(custom, "LetterTown"), Pick(AppPaths.FromEnvironment(getEnv: Env(home, (variable, custom)))));
+        Assert.Equal(Path.Combine(custom, "SomeApp"), Pick(AppPaths.FromEnvironment("SomeApp", getEnv: Env(home, (variable, custom)))));
     }
 
     [Fact]
-    public void Folders_are_created_when_first_asked_for_and_a_data_dir_holds_them_all()
+    public void FoldersAreCreatedWhenFirstAskedForAndADataDirHoldsThemAll()
     {
         using var dir = new TempFolder();
-        var paths = AppPaths.FromEnvironment(dataDirOverride: dir.File("one"), getEnv: Env(dir.File("home")));
+        var paths = AppPaths.FromEnvironment("SomeApp", dataDirOverride: dir.File("one"), getEnv: Env(dir.File("home")));
         Assert.False(Directory.Exists(dir.File("one")));
 
         var folders = new[] { paths.Data, paths.Config, paths.State, paths.Cache };

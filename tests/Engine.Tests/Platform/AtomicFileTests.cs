@@ -6,7 +6,7 @@ namespace LetterTown.Engine.Tests.Platform;
 public class AtomicFileTests
 {
     [Fact]
-    public void Temporary_files_left_by_killed_writes_are_deleted_and_nothing_else()
+    public void TemporaryFilesLeftByKilledWritesAreDeletedAndNothingElse()
     {
         using var dir = new TempFolder();
         var cloud = dir.File("cloud");
@@ -33,7 +33,7 @@ public class AtomicFileTests
     }
 
     [Fact]
-    public void Moving_aside_never_overwrites_an_earlier_file_of_the_same_second()
+    public void MovingAsideNeverOverwritesAnEarlierFileOfTheSameSecond()
     {
         using var dir = new TempFolder();
         var save = dir.File("udf.bin");
@@ -50,7 +50,7 @@ public class AtomicFileTests
     }
 
     [Fact]
-    public void A_second_lock_on_a_data_folder_is_refused_until_the_first_is_released()
+    public void ASecondLockOnADataFolderIsRefusedUntilTheFirstIsReleased()
     {
         using var dir = new TempFolder();
         using (var first = InstanceLock.TryAcquire(dir.Path))

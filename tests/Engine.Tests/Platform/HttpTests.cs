@@ -58,7 +58,7 @@ public class HttpTests
         $"HTTP/1.1 {status}\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
 
     [Fact]
-    public void A_successful_get_returns_the_status_and_body()
+    public void ASuccessfulGetReturnsTheStatusAndBody()
     {
         using var server = new TinyServer(Response("200 OK", "{\"aVer\":\"1.0\"}"));
         var result = Wait(Http.Get(server.Url, TimeSpan.FromSeconds(5), 1024));
@@ -70,7 +70,7 @@ public class HttpTests
     [Theory]
     [InlineData("404 Not Found", "missing", 1024, 404, "404")]
     [InlineData("200 OK", "0123456789abcdef", 8, 200, "limit")]
-    public void Error_statuses_and_oversized_bodies_come_back_as_failed_results(string status, string body, long cap, int expectedStatus, string errorFragment)
+    public void ErrorStatusesAndOversizedBodiesComeBackAsFailedResults(string status, string body, long cap, int expectedStatus, string errorFragment)
     {
         using var server = new TinyServer(Response(status, body));
         var result = Wait(Http.Get(server.Url, TimeSpan.FromSeconds(5), cap));
@@ -80,7 +80,7 @@ public class HttpTests
     }
 
     [Fact]
-    public void A_body_without_a_length_is_cut_off_at_the_cap()
+    public void ABodyWithoutALengthIsCutOffAtTheCap()
     {
         using var server = new TinyServer("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n" + new string('x', 5000));
         var result = Wait(Http.Get(server.Url, TimeSpan.FromSeconds(5), 1000));
@@ -89,7 +89,7 @@ public class HttpTests
     }
 
     [Fact]
-    public void A_server_that_never_answers_times_out()
+    public void AServerThatNeverAnswersTimesOut()
     {
         using var server = new TinyServer(null);
         var started = DateTime.UtcNow;
@@ -101,7 +101,7 @@ public class HttpTests
     }
 
     [Fact]
-    public void Local_files_are_read_like_downloads_and_bad_addresses_fail()
+    public void LocalFilesAreReadLikeDownloadsAndBadAddressesFail()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("lko.bin"), "table");

@@ -7,7 +7,7 @@ namespace LetterTown.Engine.Tests.Platform;
 public class PreferencesTests
 {
     [Fact]
-    public void Values_keep_their_type_and_survive_a_reload()
+    public void ValuesKeepTheirTypeAndSurviveAReload()
     {
         using var dir = new TempFolder();
         var path = dir.File("preferences.json");
@@ -34,7 +34,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void Unsaved_changes_are_not_on_disk_and_a_non_finite_float_is_refused()
+    public void UnsavedChangesAreNotOnDiskAndANonFiniteFloatIsRefused()
     {
         using var dir = new TempFolder();
         using var log = new LogCapture();
@@ -51,7 +51,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void A_save_replaces_the_file_instead_of_rewriting_it_in_place()
+    public void ASaveReplacesTheFileInsteadOfRewritingItInPlace()
     {
         using var dir = new TempFolder();
         var path = dir.File("preferences.json");
@@ -72,7 +72,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void A_crash_during_a_write_leaves_the_last_saved_values()
+    public void ACrashDuringAWriteLeavesTheLastSavedValues()
     {
         using var dir = new TempFolder();
         var path = dir.File("preferences.json");
@@ -104,7 +104,7 @@ public class PreferencesTests
 
     [Theory]
     [MemberData(nameof(CorruptFiles))]
-    public void A_corrupt_file_gives_defaults_and_a_log_line(string content)
+    public void ACorruptFileGivesDefaultsAndALogLine(string content)
     {
         using var dir = new TempFolder();
         using var log = new LogCapture();
@@ -125,7 +125,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void Damaged_files_of_the_same_second_are_all_kept()
+    public void DamagedFilesOfTheSameSecondAreAllKept()
     {
         using var dir = new TempFolder();
         var path = dir.File("preferences.json");

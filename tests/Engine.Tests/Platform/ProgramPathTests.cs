@@ -6,7 +6,7 @@ namespace LetterTown.Engine.Tests.Platform;
 public class ProgramPathTests
 {
     [Fact]
-    public void Only_absolute_folders_of_the_path_are_searched_never_the_current_folder()
+    public void OnlyAbsoluteFoldersOfThePathAreSearchedNeverTheCurrentFolder()
     {
         using var dir = new TempFolder();
         var bin = dir.File("bin");

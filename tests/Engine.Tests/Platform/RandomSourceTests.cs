@@ -5,7 +5,7 @@ namespace LetterTown.Engine.Tests.Platform;
 public class RandomSourceTests
 {
     [Fact]
-    public void A_seed_repeats_its_sequence_and_ranges_stay_inside_their_bounds()
+    public void ASeedRepeatsItsSequenceAndRangesStayInsideTheirBounds()
     {
         var a = new RandomSource(7);
         var b = new RandomSource(7);

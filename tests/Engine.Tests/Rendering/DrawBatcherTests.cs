@@ -49,7 +49,7 @@ public sealed class DrawBatcherTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Items_are_grouped_by_texture_without_reordering_overlaps(string name, Item[] items, int batches, int[] order)
+    public void ItemsAreGroupedByTextureWithoutReorderingOverlaps(string name, Item[] items, int batches, int[] order)
     {
         var batcher = Fill(items);
         Assert.True(order.SequenceEqual(batcher.Order().ToArray()), $"{name}: order {string.Join(",", batcher.Order().ToArray())}");
@@ -60,7 +60,7 @@ public sealed class DrawBatcherTests
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(42)]
-    public void Of_every_overlapping_pair_the_later_item_is_drawn_later(int seed)
+    public void OfEveryOverlappingPairTheLaterItemIsDrawnLater(int seed)
     {
         var rng = new Random(seed);
         var items = new Item[600];
@@ -80,7 +80,7 @@ public sealed class DrawBatcherTests
     [Theory]
     [InlineData(DrawBatcher.LookBack - 1, 2)]
     [InlineData(DrawBatcher.LookBack, 3)]
-    public void The_search_looks_back_a_bounded_number_of_batches(int between, int batchesOfTextureZero)
+    public void TheSearchLooksBackABoundedNumberOfBatches(int between, int batchesOfTextureZero)
     {
         // texture 0, then `between` other textures far apart from everything, then texture 0 again
         var items = new List<Item> { new(0, 0, 0) };
@@ -92,7 +92,7 @@ public sealed class DrawBatcherTests
     }
 
     [Fact]
-    public void A_warm_batcher_allocates_nothing()
+    public void AWarmBatcherAllocatesNothing()
     {
         var rng = new Random(3);
         var items = Enumerable.Range(0, 300).Select(_ => new Item(rng.Next(4), rng.Next(0, 700), rng.Next(0, 1200), 40, 40)).ToArray();
@@ -116,7 +116,7 @@ public sealed class DrawBatcherTests
     [InlineData(90f, 10f, 20f, 0f, 0f, 20f, 10f, 40f)]   // about the bottom-left corner: it swings up and left
     [InlineData(180f, 10f, 20f, 0f, -30f, 10f, 40f, 10f)] // half a turn about that corner
     [InlineData(45f, 30f, 25f, 0f, 12.3223f, 7.3223f, 35.3553f, 35.3553f)]
-    public void The_reach_of_an_item_covers_it_turned_about_its_pivot(float degrees, float px, float py, float margin, float x, float y, float w, float h)
+    public void TheReachOfAnItemCoversItTurnedAboutItsPivot(float degrees, float px, float py, float margin, float x, float y, float w, float h)
     {
         var item = new DrawItem { Bounds = new Rect(10, 20, 40, 10), Rotation = degrees, Pivot = new System.Numerics.Vector2(px, py) };
         var reach = DrawBatcher.Reach(in item, margin);

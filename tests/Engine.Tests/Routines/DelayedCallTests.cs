@@ -13,7 +13,7 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void Invoke_by_name_runs_once_after_game_seconds_and_can_be_cancelled()
+    public void InvokeByNameRunsOnceAfterGameSecondsAndCanBeCancelled()
     {
         var rt = new Runtime();
         var c = new GameObject("C").AddComponent<Caller>();
@@ -34,7 +34,7 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void An_action_call_is_cancelled_by_its_method_name_and_dies_with_its_component()
+    public void AnActionCallIsCancelledByItsMethodNameAndDiesWithItsComponent()
     {
         var rt = new Runtime();
         var c = new GameObject("C").AddComponent<Caller>();
@@ -54,7 +54,7 @@ public class DelayedCallTests
     }
 
     [Fact]
-    public void Invoking_a_missing_method_is_logged_and_a_throwing_call_does_not_stop_the_others()
+    public void InvokingAMissingMethodIsLoggedAndAThrowingCallDoesNotStopTheOthers()
     {
         var rt = new Runtime();
         using var log = new LogCapture();

@@ -10,7 +10,7 @@ public class RoutineTests
     private static Host Make(string name = "Owner") => new GameObject(name).AddComponent<Host>();
 
     [Fact]
-    public void The_body_runs_to_its_first_wait_inside_StartRoutine_and_a_null_wait_resumes_next_frame()
+    public void TheBodyRunsToItsFirstWaitInsideStartRoutineAndANullWaitResumesNextFrame()
     {
         var rt = new Runtime();
         var host = Make();
@@ -31,7 +31,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Routines_ready_in_the_same_frame_resume_in_the_order_they_were_started()
+    public void RoutinesReadyInTheSameFrameResumeInTheOrderTheyWereStarted()
     {
         var rt = new Runtime();
         var host = Make();
@@ -50,7 +50,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Game_time_waits_freeze_at_time_scale_zero_while_real_time_waits_go_on()
+    public void GameTimeWaitsFreezeAtTimeScaleZeroWhileRealTimeWaitsGoOn()
     {
         var rt = new Runtime();
         var host = Make();
@@ -78,7 +78,7 @@ public class RoutineTests
     [InlineData("destroy")]
     [InlineData("stop all")]
     [InlineData("stop handle")]
-    public void A_routine_stops_when_its_component_leaves_life_or_is_stopped(string how)
+    public void ARoutineStopsWhenItsComponentLeavesLifeOrIsStopped(string how)
     {
         var rt = new Runtime();
         var parent = new GameObject("Parent");
@@ -106,7 +106,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_routine_on_an_inactive_object_is_refused_with_a_log_line()
+    public void ARoutineOnAnInactiveObjectIsRefusedWithALogLine()
     {
         var rt = new Runtime();
         using var log = new LogCapture();
@@ -123,7 +123,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void An_exception_ends_only_its_own_routine_and_is_logged()
+    public void AnExceptionEndsOnlyItsOwnRoutineAndIsLogged()
     {
         var rt = new Runtime();
         using var log = new LogCapture();
@@ -142,7 +142,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void End_of_frame_waits_resume_after_drawing_and_again_on_the_next_frame()
+    public void EndOfFrameWaitsResumeAfterDrawingAndAgainOnTheNextFrame()
     {
         var rt = new Runtime();
         var host = Make();
@@ -161,7 +161,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_routine_can_wait_for_another_routine_or_a_nested_body()
+    public void ARoutineCanWaitForAnotherRoutineOrANestedBody()
     {
         var rt = new Runtime();
         var host = Make();
@@ -185,7 +185,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_wait_object_can_be_reused_for_every_wait()
+    public void AWaitObjectCanBeReusedForEveryWait()
     {
         var rt = new Runtime();
         var host = Make();

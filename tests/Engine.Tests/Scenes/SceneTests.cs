@@ -16,7 +16,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_load_switches_at_the_end_of_the_frame_tearing_down_all_but_kept_objects()
+    public void ALoadSwitchesAtTheEndOfTheFrameTearingDownAllButKeptObjects()
     {
         var rt = new Runtime();
         var journal = new List<string>();
@@ -53,7 +53,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_background_load_holds_at_nine_tenths_until_activation_is_allowed()
+    public void ABackgroundLoadHoldsAtNineTenthsUntilActivationIsAllowed()
     {
         var rt = new Runtime();
         rt.Scenes.Register("Title", () => new GameObject("TitleRoot"));
@@ -81,7 +81,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_routine_can_wait_for_a_background_load()
+    public void ARoutineCanWaitForABackgroundLoad()
     {
         var rt = new Runtime();
         rt.Scenes.Register("Main", () => new GameObject("MainRoot"));
@@ -102,7 +102,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void Unknown_scenes_and_templates_are_logged_and_change_nothing()
+    public void UnknownScenesAndTemplatesAreLoggedAndChangeNothing()
     {
         var rt = new Runtime();
         using var log = new LogCapture();
@@ -119,7 +119,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_template_copy_wakes_as_one_build_and_only_when_its_parent_is_active()
+    public void ATemplateCopyWakesAsOneBuildAndOnlyWhenItsParentIsActive()
     {
         var rt = new Runtime();
         var journal = new List<string>();

@@ -13,7 +13,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void A_queued_animation_follows_a_non_looping_one_at_its_end()
+    public void AQueuedAnimationFollowsANonLoopingOneAtItsEnd()
     {
         var state = new AnimationState();
         var log = new List<string>();
@@ -38,7 +38,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void Delays_count_from_the_predecessor_start_or_its_current_cycle_end()
+    public void DelaysCountFromThePredecessorStartOrItsCurrentCycleEnd()
     {
         var state = new AnimationState();
         state.AddAnimation(0, "idle", true, 0);             // empty track: plays at once
@@ -58,7 +58,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_and_entry_time_scale_multiplies()
+    public void TimeScaleZeroFreezesAndEntryTimeScaleMultiplies()
     {
         var state = new AnimationState();
         var pop = state.SetAnimation(0, "pop", false)!;
@@ -78,7 +78,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void A_loop_wraps_and_completes_once_per_cycle()
+    public void ALoopWrapsAndCompletesOncePerCycle()
     {
         var state = new AnimationState();
         var idle = state.SetAnimation(0, "idle", true)!;
@@ -100,7 +100,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void A_non_looping_entry_completes_once_and_holds_its_last_pose()
+    public void ANonLoopingEntryCompletesOnceAndHoldsItsLastPose()
     {
         var state = new AnimationState();
         var pop = state.SetAnimation(0, "pop", false)!;
@@ -116,7 +116,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void Setting_track_time_jumps_skipping_events_but_still_completing()
+    public void SettingTrackTimeJumpsSkippingEventsButStillCompleting()
     {
         var state = new AnimationState();
         var pop = state.SetAnimation(0, "pop", false)!;
@@ -145,7 +145,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void Set_and_clear_end_the_current_entry_and_drop_the_queue()
+    public void SetAndClearEndTheCurrentEntryAndDropTheQueue()
     {
         var state = new AnimationState();
         var pop = state.SetAnimation(0, "pop", false)!;
@@ -177,7 +177,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void An_unknown_name_is_logged_and_changes_nothing()
+    public void AnUnknownNameIsLoggedAndChangesNothing()
     {
         var state = new AnimationState();
         var pop = state.SetAnimation(0, "pop", false)!;
@@ -191,7 +191,7 @@ public class AnimationStateTests
     }
 
     [Fact]
-    public void A_complete_handler_may_start_another_animation()
+    public void ACompleteHandlerMayStartAnotherAnimation()
     {
         var state = new AnimationState();
         var pop = state.SetAnimation(0, "pop", false)!;

@@ -82,7 +82,7 @@ public class SkeletonFollowerTests
     }
 
     [Fact]
-    public void A_caption_takes_the_root_scale_and_alpha_through_an_appear_and_a_disappear_and_is_hidden_at_either_end()
+    public void ACaptionTakesTheRootScaleAndAlphaThroughAnAppearAndADisappearAndIsHiddenAtEitherEnd()
     {
         var f = new Fixture();
         // (animation, time, expected scale and alpha of the face; null: hidden)
@@ -119,7 +119,7 @@ public class SkeletonFollowerTests
     }
 
     [Fact]
-    public void A_badge_follows_its_own_part_and_hides_when_the_pose_has_no_such_part()
+    public void ABadgeFollowsItsOwnPartAndHidesWhenThePoseHasNoSuchPart()
     {
         var f = new Fixture();
         f.At(0.5f);
@@ -135,7 +135,7 @@ public class SkeletonFollowerTests
     }
 
     [Fact]
-    public void A_hidden_follower_is_not_hit_and_one_on_an_inactive_skeleton_is_hidden()
+    public void AHiddenFollowerIsNotHitAndOneOnAnInactiveSkeletonIsHidden()
     {
         var f = new Fixture();
         var ui = UiSystem.Of(f.Rt)!;

@@ -28,7 +28,7 @@ public class SkeletonGraphicTests
     private static DrawItem[] Sprites(Runtime rt) => rt.DrawList.Items.ToArray().Where(i => i.Kind == DrawKind.Sprite).ToArray();
 
     [Fact]
-    public void The_starting_animation_is_on_track_0_before_the_first_frame_and_the_parts_follow_the_element()
+    public void TheStartingAnimationIsOnTrack0BeforeTheFirstFrameAndThePartsFollowTheElement()
     {
         var (rt, g) = OnCanvas("pop");
         var entry = g.AnimationState.GetCurrent(0);
@@ -49,7 +49,7 @@ public class SkeletonGraphicTests
     }
 
     [Fact]
-    public void It_animates_in_game_time_and_time_scale_zero_freezes_the_pose()
+    public void ItAnimatesInGameTimeAndTimeScaleZeroFreezesThePose()
     {
         var (rt, g) = OnCanvas("pop");
         g.AnimationState.TimeScale = 0;
@@ -69,7 +69,7 @@ public class SkeletonGraphicTests
     }
 
     [Fact]
-    public void Colour_and_alpha_of_the_graphic_tint_every_part()
+    public void ColourAndAlphaOfTheGraphicTintEveryPart()
     {
         var (rt, g) = OnCanvas("pop");
         g.AnimationState.GetCurrent(0)!.TrackTime = 1;
@@ -82,7 +82,7 @@ public class SkeletonGraphicTests
     }
 
     [Fact]
-    public void It_is_a_hit_target_only_while_the_flag_is_set()
+    public void ItIsAHitTargetOnlyWhileTheFlagIsSet()
     {
         var (rt, g) = OnCanvas("idle", loop: true);
         var ui = UiSystem.Of(rt)!;
@@ -96,7 +96,7 @@ public class SkeletonGraphicTests
     }
 
     [Fact]
-    public void An_unknown_starting_animation_is_logged_and_nothing_is_drawn()
+    public void AnUnknownStartingAnimationIsLoggedAndNothingIsDrawn()
     {
         using var log = new LogCapture();
         var (rt, g) = OnCanvas("main_letter_on");
@@ -107,7 +107,7 @@ public class SkeletonGraphicTests
     }
 
     [Fact]
-    public void A_world_skeleton_draws_through_the_camera()
+    public void AWorldSkeletonDrawsThroughTheCamera()
     {
         var scene = new WorldScene();
         var go = new GameObject("farmer");
@@ -124,7 +124,7 @@ public class SkeletonGraphicTests
     }
 
     [Fact]
-    public void Looping_skeletons_animate_without_garbage()
+    public void LoopingSkeletonsAnimateWithoutGarbage()
     {
         var (rt, g) = OnCanvas("idle", loop: true);
         WorldSystem.Install(rt);

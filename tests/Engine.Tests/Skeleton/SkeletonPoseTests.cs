@@ -18,7 +18,7 @@ public class SkeletonPoseTests
     [InlineData(KeyEase.OutBack, 0.5f, 10.8769f)]   // overshoots
     [InlineData(KeyEase.Linear, -1f, float.NaN)]    // before the first key: no value
     [InlineData(KeyEase.Linear, 2f, 10f)]           // after the last key: held
-    public void Channels_ease_towards_each_key(KeyEase ease, float time, float expected)
+    public void ChannelsEaseTowardsEachKey(KeyEase ease, float time, float expected)
     {
         var ch = new SkeletonChannel("p", ChannelKind.Rotation, new[]
         {
@@ -31,7 +31,7 @@ public class SkeletonPoseTests
     }
 
     [Fact]
-    public void Channels_apply_relative_to_the_set_up_pose()
+    public void ChannelsApplyRelativeToTheSetUpPose()
     {
         var part = new SkeletonPart("p", "base", new Vector2(10, 20), new Vector2(40, 30))
         {
@@ -59,7 +59,7 @@ public class SkeletonPoseTests
     }
 
     [Fact]
-    public void The_pose_follows_the_state_and_upper_tracks_override()
+    public void ThePoseFollowsTheStateAndUpperTracksOverride()
     {
         var state = new AnimationState();
         var pose = new SkeletonPose();
@@ -86,7 +86,7 @@ public class SkeletonPoseTests
     }
 
     [Fact]
-    public void Clips_reject_bad_shapes()
+    public void ClipsRejectBadShapes()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new SkeletonClip(-1, Array.Empty<SkeletonPart>()));
         Assert.Throws<ArgumentException>(() => new SkeletonClipBuilder(1)

@@ -7,7 +7,7 @@ namespace LetterTown.Engine.Tests.Threading;
 public class ThreadingTests
 {
     [Fact]
-    public void Posted_actions_run_on_the_main_thread_in_order_and_a_failing_one_is_logged()
+    public void PostedActionsRunOnTheMainThreadInOrderAndAFailingOneIsLogged()
     {
         var rt = new Runtime();
         using var log = new LogCapture();
@@ -29,7 +29,7 @@ public class ThreadingTests
     }
 
     [Fact]
-    public void A_worker_job_is_polled_from_a_routine_and_a_failure_comes_back_as_an_error()
+    public void AWorkerJobIsPolledFromARoutineAndAFailureComesBackAsAnError()
     {
         using var host = new HeadlessHost { WaitForWorkers = false };
         var owner = new GameObject("Owner").AddComponent<Recorder>();

@@ -33,7 +33,7 @@ public class EasingTests
     [InlineData(Ease.InOutBounce, 0.25f, 0.1171875)]
     [InlineData(Ease.OutBounce, 0.2f, 0.3025)]
     [InlineData(Ease.OutBounce, 0.9f, 0.988125)]
-    public void Curves_match_reference_values(Ease ease, float t, double expected) =>
+    public void CurvesMatchReferenceValues(Ease ease, float t, double expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
 
     public static TheoryData<Ease> AllEases()
@@ -45,7 +45,7 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_curve_starts_at_zero_ends_at_one_and_clamps_outside(Ease ease)
+    public void EveryCurveStartsAtZeroEndsAtOneAndClampsOutside(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 6);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), 6);
@@ -60,7 +60,7 @@ public class EasingTests
     [InlineData("ease_out_cubic", Ease.OutCubic)]
     [InlineData("LINEAR", Ease.Linear)]
     [InlineData("inoutbounce", Ease.InOutBounce)]
-    public void Curves_are_found_by_name(string name, Ease expected)
+    public void CurvesAreFoundByName(string name, Ease expected)
     {
         Assert.True(Easing.TryParse(name, out var found));
         Assert.Equal(expected, found);
@@ -71,7 +71,7 @@ public class EasingTests
     [InlineData("")]
     [InlineData("ease")]
     [InlineData(null)]
-    public void Unknown_names_fall_back_to_ease_out_expo(string? name)
+    public void UnknownNamesFallBackToEaseOutExpo(string? name)
     {
         Assert.False(Easing.TryParse(name, out _));
         Assert.Equal(Ease.OutExpo, Easing.Parse(name));

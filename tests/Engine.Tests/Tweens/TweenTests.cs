@@ -16,7 +16,7 @@ public class TweenTests
     private static Panel MakePanel(string name = "Panel") => new GameObject(name).AddComponent<Panel>();
 
     [Fact]
-    public void Defaults_are_one_second_of_ease_out_expo()
+    public void DefaultsAreOneSecondOfEaseOutExpo()
     {
         var rt = new Runtime();
         var go = new GameObject("Mover");
@@ -33,7 +33,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_newer_slide_on_the_same_property_shows_its_value_and_its_end_value_stays()
+    public void ANewerSlideOnTheSamePropertyShowsItsValueAndItsEndValueStays()
     {
         var rt = new Runtime();
         var panel = MakePanel();
@@ -55,7 +55,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Zero_duration_writes_the_end_value_on_the_first_update_after_the_delay()
+    public void ZeroDurationWritesTheEndValueOnTheFirstUpdateAfterTheDelay()
     {
         var rt = new Runtime();
         var go = new GameObject("Pop");
@@ -71,7 +71,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Kill_all_stops_an_objects_tweens_without_completion_and_leaves_others_running()
+    public void KillAllStopsAnObjectsTweensWithoutCompletionAndLeavesOthersRunning()
     {
         var rt = new Runtime();
         var a = MakePanel("A");
@@ -92,7 +92,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Destroying_the_target_object_kills_its_tweens_and_no_completion_runs()
+    public void DestroyingTheTargetObjectKillsItsTweensAndNoCompletionRuns()
     {
         var rt = new Runtime();
         var go = new GameObject("Doomed");
@@ -109,7 +109,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_from_value_and_a_delay_hold_the_target_until_the_first_update_after_the_delay()
+    public void AFromValueAndADelayHoldTheTargetUntilTheFirstUpdateAfterTheDelay()
     {
         var rt = new Runtime();
         var panel = MakePanel();
@@ -128,7 +128,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_value_tween_interpolates_colours_and_a_path_moves_at_constant_speed()
+    public void AValueTweenInterpolatesColoursAndAPathMovesAtConstantSpeed()
     {
         var rt = new Runtime();
         var go = new GameObject("Flyer");
@@ -148,7 +148,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_stale_handle_does_not_touch_the_tween_that_reuses_its_pooled_object()
+    public void AStaleHandleDoesNotTouchTheTweenThatReusesItsPooledObject()
     {
         var rt = new Runtime();
         var go = new GameObject("Reuse");
@@ -165,7 +165,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_throwing_update_callback_ends_only_its_own_tween()
+    public void AThrowingUpdateCallbackEndsOnlyItsOwnTween()
     {
         var rt = new Runtime();
         using var log = new LogCapture();

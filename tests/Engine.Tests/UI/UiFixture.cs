@@ -13,11 +13,14 @@ internal sealed class UiFixture
 
     public UiFixture(int width = 720, int height = 1280)
     {
-        Runtime = new Runtime();
+        Runtime = new Runtime { CanvasRule = PortraitRule };
         Runtime.SetScreenSize(width, height);
         Ui = UiSystem.Install(Runtime);
         Canvas = Engine.UI.Ui.CreateCanvas("Canvas");
     }
+
+    /// <summary>A portrait layout's rule: 720 x 1280, matched by width up to 9:16.</summary>
+    public static readonly CanvasRule PortraitRule = new(new Vector2(720, 1280), 0.5625f);
 
     public GameObject Root => Canvas.GameObject;
 

@@ -13,7 +13,7 @@ public class CameraTests
     [InlineData(720, 1280, 5, -2, 6.4f, 460, 640, 6, -2)]
     [InlineData(720, 1280, 0, 0, 12.8f, 410, 690, 1, 1)]     // twice the size: 50 px per unit
     [InlineData(1280, 720, 1, 1, 3.6f, 640, 720, 1, 4.6f)]   // landscape
-    public void ScreenToWorld_and_back(int w, int h, float cx, float cy, float size, float sx, float sy, float wx, float wy)
+    public void ScreenToWorldAndBack(int w, int h, float cx, float cy, float size, float sx, float sy, float wx, float wy)
     {
         var scene = new WorldScene(w, h);
         scene.Camera.Transform.LocalPosition = new Vector3(cx, cy, -10);
@@ -30,7 +30,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void Size_of_screen_height_over_200_gives_100_pixels_per_unit_and_the_matching_half_extents()
+    public void SizeOfScreenHeightOver200Gives100PixelsPerUnitAndTheMatchingHalfExtents()
     {
         var scene = new WorldScene(540, 960);
         scene.Camera.OrthographicSize = 960 / 200f;
@@ -42,7 +42,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void The_frame_is_cleared_to_the_main_cameras_background_only_while_the_world_draws()
+    public void TheFrameIsClearedToTheMainCamerasBackgroundOnlyWhileTheWorldDraws()
     {
         var scene = new WorldScene();
         scene.Camera.BackgroundColor = Color.FromRgb(0x8CCC62);
@@ -57,7 +57,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void Main_camera_prefers_the_tagged_live_camera()
+    public void MainCameraPrefersTheTaggedLiveCamera()
     {
         var scene = new WorldScene();
         var other = new GameObject("Other").AddComponent<Camera>();

@@ -19,7 +19,7 @@ public class ParticleBurstTests
     }
 
     [Fact]
-    public void Particles_fly_out_fade_and_end()
+    public void ParticlesFlyOutFadeAndEnd()
     {
         var (scene, b) = Burst();
         Assert.Empty(scene.Frame());
@@ -43,7 +43,7 @@ public class ParticleBurstTests
     }
 
     [Fact]
-    public void Replaying_restarts_and_disabling_drops_the_burst()
+    public void ReplayingRestartsAndDisablingDropsTheBurst()
     {
         var (scene, b) = Burst();
         b.Play();

@@ -20,7 +20,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void The_front_most_hit_is_the_one_drawn_last()
+    public void TheFrontMostHitIsTheOneDrawnLast()
     {
         _ = new WorldScene();
         var ground = Box("ground", Vector2.Zero, new Vector2(10, 10), order: 0);
@@ -39,7 +39,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void Lower_objects_are_in_front_when_sorting_by_y()
+    public void LowerObjectsAreInFrontWhenSortingByY()
     {
         _ = new WorldScene();
         var upper = Box("upper", new Vector2(0, 0.5f), new Vector2(2, 2), order: 1);
@@ -51,7 +51,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void A_layer_filters_and_only_live_colliders_are_hit()
+    public void ALayerFiltersAndOnlyLiveCollidersAreHit()
     {
         _ = new WorldScene();
         var person = Box("person", Vector2.Zero, Vector2.One, tag: "Human", layer: "InteractionObj");
@@ -78,7 +78,7 @@ public class PhysicsTests
     [InlineData(0, 0, 1, 90, 0, 1.9f, true)]    // rotated a quarter turn: long side is vertical
     [InlineData(0, 0, 1, 90, 1.9f, 0, false)]
     [InlineData(0, 0, 0, 0, 0, 0, false)]       // a zero scale has no area
-    public void Box_shape_follows_offset_scale_and_rotation(float ox, float oy, float scale, float rot, float px, float py, bool hit)
+    public void BoxShapeFollowsOffsetScaleAndRotation(float ox, float oy, float scale, float rot, float px, float py, bool hit)
     {
         _ = new WorldScene();
         var c = Box("b", Vector2.Zero, new Vector2(4, 1));

@@ -20,7 +20,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void The_parameter_picks_the_sequence_and_frames_follow_the_frame_rate()
+    public void TheParameterPicksTheSequenceAndFramesFollowTheFrameRate()
     {
         var (scene, r, a) = Bird();
         Assert.Equal("ld_0", r.Sprite);
@@ -37,7 +37,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void Unknown_parameters_and_values_leave_the_sprite_alone()
+    public void UnknownParametersAndValuesLeaveTheSpriteAlone()
     {
         var (scene, r, a) = Bird();
         a.SetInteger("Speed", 1);
@@ -49,7 +49,7 @@ public class SpriteAnimatorTests
     }
 
     [Fact]
-    public void Sequences_need_frames_and_a_positive_rate()
+    public void SequencesNeedFramesAndAPositiveRate()
     {
         Assert.Throws<ArgumentException>(() => new SpriteAnimation(Array.Empty<string>(), 10));
         Assert.Throws<ArgumentOutOfRangeException>(() => new SpriteAnimation(new[] { "a" }, 0));

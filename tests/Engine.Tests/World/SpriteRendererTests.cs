@@ -7,7 +7,7 @@ namespace LetterTown.Engine.Tests.World;
 public class SpriteRendererTests
 {
     [Fact]
-    public void Draws_by_sorting_order_then_y_then_creation()
+    public void DrawsBySortingOrderThenYThenCreation()
     {
         var scene = new WorldScene();
         scene.Sprite("a", "front", new Vector2(0, 0), order: 5);
@@ -26,7 +26,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void Only_live_renderers_are_drawn()
+    public void OnlyLiveRenderersAreDrawn()
     {
         var scene = new WorldScene();
         var parent = new GameObject("parent");
@@ -44,7 +44,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void Sprite_size_comes_from_the_lookup_at_100_pixels_per_unit()
+    public void SpriteSizeComesFromTheLookupAt100PixelsPerUnit()
     {
         var scene = new WorldScene(720, 1280); // camera at 100 px per unit
         scene.Sizes["house"] = new Vector2(200, 150);
@@ -61,7 +61,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void Pivot_rotation_and_flips_reach_the_draw_item()
+    public void PivotRotationAndFlipsReachTheDrawItem()
     {
         var scene = new WorldScene();
         var r = scene.Sprite("s", "s", Vector2.Zero, size: new Vector2(2, 1));
@@ -85,7 +85,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void Sprites_off_screen_are_culled_and_the_view_follows_the_camera()
+    public void SpritesOffScreenAreCulledAndTheViewFollowsTheCamera()
     {
         var scene = new WorldScene();
         scene.Sprite("far", "far", new Vector2(20, 0));
@@ -98,7 +98,7 @@ public class SpriteRendererTests
     }
 
     [Fact]
-    public void Install_twice_draws_once_and_nothing_is_drawn_before_install()
+    public void InstallTwiceDrawsOnceAndNothingIsDrawnBeforeInstall()
     {
         var rt = new Runtime();
         var go = new GameObject("s");

@@ -6,7 +6,7 @@ namespace LetterTown.Engine.Tests.World;
 public class WorldGarbageTests
 {
     [Fact]
-    public void A_steady_world_frame_allocates_nothing()
+    public void ASteadyWorldFrameAllocatesNothing()
     {
         var scene = new WorldScene();
         scene.Sizes["tile"] = new Vector2(50, 50);

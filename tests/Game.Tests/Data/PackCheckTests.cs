@@ -108,7 +108,7 @@ public sealed class PackCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_row_the_quiz_cannot_show_stops_the_build_at_its_cell(string what, string table, string text, string expected)
+    public void ARowTheQuizCannotShowStopsTheBuildAtItsCell(string what, string table, string text, string expected)
     {
         Write(table, text);
         var (code, output) = Pack();
@@ -118,7 +118,7 @@ public sealed class PackCheckTests : IDisposable
     }
 
     [Fact]
-    public void Latin1_bytes_are_an_error_at_their_cell()
+    public void Latin1BytesAreAnErrorAtTheirCell()
     {
         var bytes = Encoding.UTF8.GetBytes(English + "1,3,Caf");
         bytes = bytes.Concat(new byte[] { 0xE9 }).Concat(Encoding.UTF8.GetBytes(" drink,3,TEA,ABCD,TEA,5,Food,E3\n")).ToArray();
@@ -129,7 +129,7 @@ public sealed class PackCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_clue_another_answer_of_the_same_length_and_genre_may_fit_is_a_warning_only()
+    public void AClueAnotherAnswerOfTheSameLengthAndGenreMayFitIsAWarningOnly()
     {
         // DOG's buttons can spell PIG, and both are Animals of three letters
         Write("QuestionDB_eng_210520_final.csv", English + "2,1,Pet that barks,3,DOG,PIRT,DOG,5,Animals,E3\n2,2,Cold frozen water,3,ICE,ABDF,ICE,5,Weather,E4\n");

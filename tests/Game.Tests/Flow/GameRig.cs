@@ -40,15 +40,7 @@ public sealed class GameRig : IDisposable
     /// <summary>Registers the scenes and templates as the host's boot does and opens the game scene; waits for its set-up.</summary>
     public GameRig Open()
     {
-        GameClips.RegisterAll();
-        Runtime.Templates.Register(DataMgr.templatePath, () =>
-        {
-            var go = new GameObject(DataMgr.objectName);
-            go.AddComponent<DataMgr>();
-            return go;
-        });
-        Runtime.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        Runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        GameBoot.Register(Runtime);
         Runtime.Scenes.LoadSceneNow(MainScene.Name);
         Assert.True(StepUntil(() => GameMgr.instance is { isInitComplete: true }), "the game scene did not finish its set-up");
         return this;

@@ -3,7 +3,7 @@ using LetterTown.Game;
 
 namespace LetterTown.Game.Tests.Quiz;
 
-/// <summary>Typing, erasing and the answer check on the round state, and the guards that keep a round consistent.</summary>
+/// <summary>What the player sees and hears of typing, erasing and the answer check, and the guards that keep a round consistent on the scene.</summary>
 public sealed class QuizRoundSolveTests
 {
     [Fact]
@@ -45,42 +45,6 @@ public sealed class QuizRoundSolveTests
         Assert.Equal(vibration, widest > 4f);
         quiz.Rig.Host.StepSeconds(0.5);
         Assert.Equal(rest, line.LocalPosition);
-    }
-
-    [Fact]
-    public void FixedCellIgnoresTypingAndErasing()
-    {
-        using var quiz = new QuizRoundRig().Start();
-        var game = quiz.Game;
-        var q = new QuestionInfo { stage = 1, num = 1, rightLength = 4, exampleString = "ABCDxy", hintString = "abcd", exampleCount = 6, questionTxt = "?" };
-        game._question[0] = q;
-        game.itemList[0].info = q;
-        game.focusIdx = 0;
-        quiz.Data._forceAnswerList.Add(new HintInfo(1, 1, new List<int> { 0 }));
-        game._submitIndex[0] = 0;
-        game.SubmitLetter("X");
-        Assert.Equal("", game.GetTypedLetter(0, 0));
-        Assert.Equal("X", game.GetTypedLetter(0, 1));
-        game.Erase();
-        game.Erase();
-        Assert.Equal("", game._submitText[0]);
-        Assert.Equal(game.GetAnswerLetter(0, 0), game.GetPlacedLetter(0, 0));
-        Assert.Equal(1, game._submitIndex[0]);
-    }
-
-    [Fact]
-    public void EraseIsABackspaceAndDoesNothingOnTheFirstCell()
-    {
-        using var quiz = new QuizRoundRig().Start();
-        var game = quiz.Game;
-        game.Erase();
-        Assert.Equal(0, game._submitIndex[0]);
-        var a = game.GetAnswerLetter(0, 0);
-        game.SubmitLetter(a);
-        Assert.Equal(1, game._submitIndex[0]);
-        game.Erase();
-        Assert.Equal(0, game._submitIndex[0]);
-        Assert.Equal("", game._submitText[0]);
     }
 
     [Fact]
@@ -142,33 +106,6 @@ public sealed class QuizRoundSolveTests
         Assert.Equal(before, game._submitText);
         Assert.Equal(cursors, game._submitIndex);
         Assert.Equal(new[] { 0 }, game._currentClearIdx);
-    }
-
-    [Fact]
-    public void EverySolvedMeansEveryIndexNotACount()
-    {
-        using var quiz = new QuizRoundRig().Start();
-        var game = quiz.Game;
-        int n = game._question.Count;
-        game._currentClearIdx.Clear();
-        game._currentClearIdx.AddRange(Enumerable.Repeat(0, n));
-        Assert.False(game.IsAllQuestionSolved());
-        game._currentClearIdx.Clear();
-        game._currentClearIdx.AddRange(Enumerable.Range(0, n));
-        Assert.True(game.IsAllQuestionSolved());
-    }
-
-    [Fact]
-    public void FocusWrapsToTheEarliestUnsolvedLine()
-    {
-        using var quiz = new QuizRoundRig().Start();
-        var game = quiz.Game;
-        int last = game._question.Count - 1;
-        game._currentClearIdx.AddRange(Enumerable.Range(1, last - 1));
-        game.focusIdx = last;
-        game._currentClearIdx.Add(last);
-        game.MoveFocus(1, true);
-        Assert.Equal(0, game.focusIdx);
     }
 
     [Theory]

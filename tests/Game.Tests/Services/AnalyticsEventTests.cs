@@ -27,7 +27,7 @@ public class AnalyticsEventTests
     [InlineData(7, true)]
     [InlineData(11, false)]
     [InlineData(20, true)]
-    public void A_stage_clear_sends_level_up_then_level_complete_then_the_stage_event_of_early_and_round_stages(int stage, bool stageEvent)
+    public void AStageClearSendsLevelUpThenLevelCompleteThenTheStageEventOfEarlyAndRoundStages(int stage, bool stageEvent)
     {
         using var tape = new LogTape();
         using var quiz = ClearAtOnce(stage);
@@ -48,7 +48,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void Test_mode_sends_no_app_event_while_analytics_still_goes_out()
+    public void TestModeSendsNoAppEventWhileAnalyticsStillGoesOut()
     {
         using var quiz = ClearAtOnce(3, testMode: true);
         quiz.Start();
@@ -57,7 +57,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void Events_before_the_dependency_check_are_dropped_and_a_failed_check_drops_them_all()
+    public void EventsBeforeTheDependencyCheckAreDroppedAndAFailedCheckDropsThemAll()
     {
         using var host = new ServiceHost();
         var firebase = new GameObject("Analytics").AddComponent<FirebaseMgr>();
@@ -90,7 +90,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void The_social_service_starts_once_per_run_and_its_cover_stops_game_time_until_it_goes()
+    public void TheSocialServiceStartsOncePerRunAndItsCoverStopsGameTimeUntilItGoes()
     {
         using var host = new ServiceHost();
         var first = new GameObject("Social").AddComponent<FacebookMgr>();
@@ -122,7 +122,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void Attribution_starts_in_production_with_the_settings_token_on_its_own_kept_object()
+    public void AttributionStartsInProductionWithTheSettingsTokenOnItsOwnKeptObject()
     {
         using var host = new ServiceHost();
         EventLoggers.CreateIfMissing();

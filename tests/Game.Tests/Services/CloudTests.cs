@@ -15,7 +15,7 @@ public sealed class CloudTests : IDisposable
         (_rig.Count("cloud save notice: NOT FOUND : " + Success), _rig.Count("cloud save notice: NOT FOUND : " + Fail));
 
     [Fact]
-    public void Before_initialisation_reads_are_empty_writes_report_dropped_and_no_success_is_shown()
+    public void BeforeInitialisationReadsAreEmptyWritesReportDroppedAndNoSuccessIsShown()
     {
         var mgr = _rig.Mgr;
         Assert.Null(mgr.ReadStringFromCloud(CLOUD_DATA.USER));
@@ -38,7 +38,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_is_reported_and_the_next_synchronisation_shows_the_failure()
+    public void AWriteThatFailsIsReportedAndTheNextSynchronisationShowsTheFailure()
     {
         var mgr = _rig.Mgr;
         mgr.InitCloudSevice();

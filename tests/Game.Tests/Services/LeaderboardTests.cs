@@ -12,7 +12,7 @@ public sealed class LeaderboardTests : IDisposable
     private void Done() => _calls++;
 
     [Fact]
-    public void Pages_append_up_to_500_rows_and_then_no_page_is_asked()
+    public void PagesAppendUpTo500RowsAndThenNoPageIsAsked()
     {
         _rig.Mgr.Services.Options.RivalCount = 530;
         var board = _rig.Mgr.GetLeaderboardInfo(_rig.Mgr.L_Competition, Done, 60);
@@ -39,7 +39,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void A_page_past_the_end_still_completes()
+    public void APagePastTheEndStillCompletes()
     {
         _rig.Mgr.Services.Options.RivalCount = 25;
         _rig.Mgr.GetLeaderboardInfo(PlatformRig.Board, Done, 20);
@@ -53,7 +53,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void The_player_centred_page_fills_one_row_and_the_player_s_own_row()
+    public void ThePlayerCentredPageFillsOneRowAndThePlayerSOwnRow()
     {
         _rig.Mgr.Services.Options.RivalCount = 60;
         _rig.Mgr.GetMyRank(PlatformRig.Board, Done);
@@ -80,7 +80,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void An_overtaken_request_completes_its_own_caller_without_mixing_its_rows_into_the_list()
+    public void AnOvertakenRequestCompletesItsOwnCallerWithoutMixingItsRowsIntoTheList()
     {
         int rankCalls = 0, listCalls = 0;
         _rig.Mgr.GetMyRank(PlatformRig.Board, () => rankCalls++);
@@ -91,7 +91,7 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void A_load_writes_an_error_line_only_when_it_failed()
+    public void ALoadWritesAnErrorLineOnlyWhenItFailed()
     {
         using var tape = new LogTape();
         _rig.Mgr.GetLeaderboardInfo(PlatformRig.Board, Done, 20);

@@ -7,7 +7,7 @@ namespace LetterTown.Game.Tests.Services;
 public sealed class OfflineRankingTests
 {
     [Fact]
-    public void Signed_out_the_test_ranking_is_built_once_with_the_player_s_row_and_reused()
+    public void SignedOutTheTestRankingIsBuiltOnceWithThePlayerSRowAndReused()
     {
         using var rig = new PlatformRig(signedIn: false, bestPoints: 150);
         using var analytics = ReadyAnalytics.Start(rig.Host);
@@ -53,7 +53,7 @@ public sealed class OfflineRankingTests
     [InlineData("9223372036854775808", long.MaxValue, int.MaxValue, 1)]
     [InlineData("1000000000000000000000000000000", long.MaxValue, int.MaxValue, 1)]
     [InlineData("-1000000000000000000000000000000", long.MinValue, int.MinValue, 21)]
-    public void Best_points_beyond_the_score_range_clamp(string best, long expectedPoint, int expectedEvent, int expectedRank)
+    public void BestPointsBeyondTheScoreRangeClamp(string best, long expectedPoint, int expectedEvent, int expectedRank)
     {
         using var rig = new PlatformRig(signedIn: false, bestPoints: BigInteger.Parse(best));
         using var analytics = ReadyAnalytics.Start(rig.Host);
@@ -67,7 +67,7 @@ public sealed class OfflineRankingTests
     [InlineData("yes")]
     [InlineData("True")]
     [InlineData("")]
-    public void A_signed_in_setting_other_than_true_or_false_is_refused(string value)
+    public void ASignedInSettingOtherThanTrueOrFalseIsRefused(string value)
     {
         var settings = new GameSettings { gameServicesSignedIn = value };
         Assert.Contains("gameServicesSignedIn", Assert.Throws<SettingsException>(settings.Check).Message);

@@ -33,7 +33,7 @@ public class PushMgrTests
     [InlineData(59.9, 0.0, "glassPush", 59L)]
     [InlineData(0.0, 0.0, null, 0L)]
     [InlineData(0.0, 3600.5, "sharePush", 3600L)]
-    public void Leaving_schedules_the_day_reminders_and_the_reward_reminders_that_are_still_running(double glass, double share, string? key, long delay)
+    public void LeavingSchedulesTheDayRemindersAndTheRewardRemindersThatAreStillRunning(double glass, double share, string? key, long delay)
     {
         using var rig = Open();
         Assert.Empty(Scheduled);
@@ -60,7 +60,7 @@ public class PushMgrTests
     }
 
     [Fact]
-    public void Coming_back_cancels_every_reminder_and_no_departure_doubles_them()
+    public void ComingBackCancelsEveryReminderAndNoDepartureDoublesThem()
     {
         using var rig = Open("en_US.UTF-8");
         Leave(rig, 100, 0);
@@ -93,7 +93,7 @@ public class PushMgrTests
 
     [Theory]
     [MemberData(nameof(WaysToTurnRemindersOn))]
-    public void Turning_reminders_on_writes_the_schedule_once_and_replaces_what_was_pending(string way, int writes, Action<GameRig> turnOn)
+    public void TurningRemindersOnWritesTheScheduleOnceAndReplacesWhatWasPending(string way, int writes, Action<GameRig> turnOn)
     {
         using var rig = Open();
         Push.SetLocalPush(60, "pending");
@@ -107,7 +107,7 @@ public class PushMgrTests
     }
 
     [Fact]
-    public void With_notifications_off_a_departure_schedules_nothing_and_stores_empty_ids()
+    public void WithNotificationsOffADepartureSchedulesNothingAndStoresEmptyIds()
     {
         using var rig = Open(pushOn: false);
         App.Preferences.SetString("dayPush_1", "old");
@@ -119,7 +119,7 @@ public class PushMgrTests
     [Theory]
     [InlineData("ko_KR.UTF-8", "kor")]
     [InlineData("en_US.UTF-8", "eng")]
-    public void The_switch_drops_the_topic_and_reminders_and_brings_them_back_in_the_language(string lang, string topic)
+    public void TheSwitchDropsTheTopicAndRemindersAndBringsThemBackInTheLanguage(string lang, string topic)
     {
         using var rig = Open(lang);
         rig.Host.Step();
@@ -143,7 +143,7 @@ public class PushMgrTests
     }
 
     [Fact]
-    public void A_language_change_subscribes_the_new_topic_then_drops_the_old_and_registers_the_handlers_once()
+    public void ALanguageChangeSubscribesTheNewTopicThenDropsTheOldAndRegistersTheHandlersOnce()
     {
         using var tape = new LogTape();
         using var rig = Open();
@@ -167,7 +167,7 @@ public class PushMgrTests
     }
 
     [Fact]
-    public void A_reminder_due_while_playing_is_only_logged()
+    public void AReminderDueWhilePlayingIsOnlyLogged()
     {
         using var tape = new LogTape();
         using var rig = Open();
@@ -178,7 +178,7 @@ public class PushMgrTests
     }
 
     [Fact]
-    public void Without_the_data_manager_object_nothing_is_scheduled_or_cancelled_and_without_analytics_no_topic()
+    public void WithoutTheDataManagerObjectNothingIsScheduledOrCancelledAndWithoutAnalyticsNoTopic()
     {
         using var host = new ServiceHost();
         var push = PushMgr.CreateIfMissing();

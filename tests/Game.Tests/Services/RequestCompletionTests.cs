@@ -19,7 +19,7 @@ public sealed class RequestCompletionTests : IDisposable
 
     /// <summary>A service that never answers: its own timeout (none, shorter or longer than ours) or ours ends the request, once.</summary>
     [Theory, MemberData(nameof(HangCases))]
-    public void A_hanging_service_completes_each_request_exactly_once(string request, double serviceTimeout)
+    public void AHangingServiceCompletesEachRequestExactlyOnce(string request, double serviceTimeout)
     {
         var mgr = _rig.Mgr;
         if (request == "more")
@@ -49,7 +49,7 @@ public sealed class RequestCompletionTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_leaderboard_completes_once_with_an_error()
+    public void AnUnknownLeaderboardCompletesOnceWithAnError()
     {
         var mgr = _rig.Mgr;
         int calls = 0;
@@ -71,7 +71,7 @@ public sealed class RequestCompletionTests : IDisposable
     }
 
     [Fact]
-    public void A_second_sign_in_while_one_is_pending_is_ignored()
+    public void ASecondSignInWhileOneIsPendingIsIgnored()
     {
         using var rig = new PlatformRig(signedIn: false);
         var mgr = rig.Mgr;

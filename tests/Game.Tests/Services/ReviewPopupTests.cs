@@ -37,7 +37,7 @@ public class ReviewPopupTests
     }
 
     [Fact]
-    public void Later_moves_the_prompt_to_stage_51_once_and_then_switches_it_off()
+    public void LaterMovesThePromptToStage51OnceAndThenSwitchesItOff()
     {
         using var rig = ResultRig.Ready();
         Assert.True(CloseResultOf(rig, 7), "the prompt did not open when stage 8 came up");
@@ -67,7 +67,7 @@ public class ReviewPopupTests
     }
 
     [Fact]
-    public void A_second_tap_on_later_while_the_prompt_leaves_does_not_switch_it_off()
+    public void ASecondTapOnLaterWhileThePromptLeavesDoesNotSwitchItOff()
     {
         using var rig = ResultRig.Ready();
         rig.Data.CurrentStage = 8;
@@ -79,7 +79,7 @@ public class ReviewPopupTests
     }
 
     [Fact]
-    public void Rate_opens_the_store_page_keeps_the_popup_and_leaves_the_prompt_stage_alone()
+    public void RateOpensTheStorePageKeepsThePopupAndLeavesThePromptStageAlone()
     {
         using var rig = ResultRig.Ready();
         GameSettings.Current!.storePageUrl = StorePage;
@@ -99,7 +99,7 @@ public class ReviewPopupTests
     [InlineData("")]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
-    public void A_store_page_that_cannot_open_leaves_the_prompt_as_it_was(string url)
+    public void AStorePageThatCannotOpenLeavesThePromptAsItWas(string url)
     {
         using var rig = ResultRig.Ready();
         GameSettings.Current!.storePageUrl = url;
@@ -114,7 +114,7 @@ public class ReviewPopupTests
     [InlineData("close")]
     [InlineData("back")]
     [InlineData("later")]
-    public void Close_back_and_later_end_in_the_same_hide_and_a_second_hide_meanwhile_is_ignored(string how)
+    public void CloseBackAndLaterEndInTheSameHideAndASecondHideMeanwhileIsIgnored(string how)
     {
         using var rig = ResultRig.Ready();
         rig.Data.CurrentStage = 8;
@@ -142,7 +142,7 @@ public class ReviewPopupTests
     [Theory]
     [InlineData("ko_KR.UTF-8", "icon_kor_b_128")]
     [InlineData("en_US.UTF-8", "icon_eng_b_128")]
-    public void The_prompt_shows_its_texts_and_the_icon_of_the_language(string lang, string icon)
+    public void ThePromptShowsItsTextsAndTheIconOfTheLanguage(string lang, string icon)
     {
         using var rig = ResultRig.Ready(lang);
         var popup = OpenNow(rig);
