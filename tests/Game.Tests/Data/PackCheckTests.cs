@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using LetterTown.Game;
 
@@ -46,16 +45,8 @@ public sealed class PackCheckTests : IDisposable
 
     private static (int code, string output) DataPack(params string[] args)
     {
-        var psi = new ProcessStartInfo(Environment.ProcessPath!.EndsWith("dotnet") ? Environment.ProcessPath : "dotnet")
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(SaveKillTests.DataPackDll());
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, output);
+        var outcome = DataPackTool.Run(args);
+        return (outcome.ExitCode, outcome.All);
     }
 
     [Fact]

@@ -10,25 +10,13 @@ public sealed class SaveKillTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    internal static string DataPackDll()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        // bin/<configuration>/<framework>/<runtime>/ of the test project
-        var configuration = dir.Parent!.Parent!.Name;
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "LetterTown.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        var dll = Path.Combine(dir!.FullName, "tools", "DataPack", "bin", configuration, "net10.0", "linux-x64", "DataPack.dll");
-        Assert.True(File.Exists(dll), $"the packer is built with the tests: {dll}");
-        return dll;
-    }
-
     [Fact]
     public void KilledWriterLeavesAReadableRecord()
     {
         var settings = Path.Combine(AppContext.BaseDirectory, "Content", GameSettings.FileName);
         var box = new DataContainer(GameSettings.Load(settings).cryptKey);
         var save = Path.Combine(_dir, "udf.bin");
-        var dll = DataPackDll();
+        var dll = DataPackTool.Dll;
         var rng = new Random(20240229);
         int lastSeen = 0, kills = 0;
         for (int round = 0; round < 12; round++)
