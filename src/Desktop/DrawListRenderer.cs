@@ -8,8 +8,8 @@ namespace LetterTown.Desktop;
 
 /// <summary>
 /// Draws a frame's draw list with one SpriteBatch. The items are grouped by texture (<see cref="DrawBatcher"/>: an
-/// item moves to an earlier batch of its atlas page, or of the text, only past items it does not overlap), so that
-/// each page in use and the text cost about one draw call. A clip costs nothing for the items wholly inside it (or
+/// item moves to an earlier batch of its atlas page, or of its font, and a batch onto a later one, only past items it
+/// does not overlap), so that each page in use and each font's glyph texture cost about one draw call. A clip costs nothing for the items wholly inside it (or
 /// wholly outside: those are left out); the items it cuts end the batches and are drawn with the scissor rectangle
 /// set to it, consecutive ones together. The list is y-up; the render target is y-down.
 /// </summary>
