@@ -40,7 +40,7 @@ internal static class DrawBreakdown
             if (texture != null && clipStack.Count > 0)
             {
                 // drawn with the scissor (its own batch) when its clip cuts it
-                var r = Engine.Rendering.DrawBatcher.Reach(in it, it.Kind == Engine.Rendering.DrawKind.Text ? it.FontSize * 0.5f + 2f : 1f);
+                var r = Engine.Rendering.DrawBatcher.Reach(in it, it.Kind == Engine.Rendering.DrawKind.Text ? it.FontSize * 0.25f + 1f : 0f);
                 var c = clipStack.Peek();
                 if (r.X < c.X || r.Y < c.Y || r.XMax > c.XMax || r.YMax > c.YMax) { cut++; cutNames.Add(it.Sprite ?? "text"); }
             }

@@ -9,12 +9,16 @@ namespace LetterTown.Desktop;
 /// The atlas pages as textures, with sprite lookups for the renderer, the UI and the world. Nothing is uploaded up
 /// front: a sprite's pixels (with their one-pixel bleed border) go to its page's texture when it is first asked for,
 /// so the first frame pays only for what it shows, and <see cref="UploadNext"/> brings in the pages band by band on
-/// the frames after it. Once every page is on the device the atlas's pixels are let go and their memory returned.
+/// the frames after it. A page's texture is made only when one of its sprites is first drawn (but for the first
+/// <see cref="EagerPages"/>), since the software renderer keeps a texture whole in our memory; once the pages made
+/// are on the device the atlas's pixels are let go, and a page made later is decoded again from its compressed bands.
 /// </summary>
 public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
 {
     /// <summary>Rows of a page uploaded by one <see cref="UploadNext"/> (2 MB of a 2048-wide page).</summary>
     private const int BandRows = 256;
+    /// <summary>Pages uploaded whether drawn yet or not: the interface's and the town's standing things, which the title shows.</summary>
+    private const int EagerPages = 2;
 
     private readonly Task<IReadOnlyDictionary<string, System.Numerics.Vector2>> _sizesLoading;
     private IReadOnlyDictionary<string, System.Numerics.Vector2>? _sizes;
@@ -29,6 +33,8 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
     private bool[] _ready = [];
     private byte[] _scratch = [];
     private int _nextPage;
+    /// <summary>True while pages' pixels are held for the upload.</summary>
+    private bool _holding = true;
 
     /// <summary>
     /// The sizes (from the catalogue, the same as the atlas's) can be asked at once, the first question waiting for
@@ -58,9 +64,6 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
         }
     }
 
-    /// <summary>True once every page is wholly uploaded (or, before <see cref="UseDevice"/>, when there is nothing to upload yet).</summary>
-    private bool AllUploaded => _nextPage == _pages.Length;
-
     public bool TryGet(string name, out SpriteTexture sprite)
     {
         if (!_index.TryGetValue(name, out int i))
@@ -82,10 +85,16 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
     public bool TryGetSize(string sprite, out System.Numerics.Vector2 size) =>
         (_sizes ??= _sizesLoading.GetAwaiter().GetResult()).TryGetValue(sprite, out size);
 
-    /// <summary>Uploads the next band of rows of the first page not wholly uploaded; false when all are.</summary>
+    /// <summary>Uploads the next band of rows of the first page made (or eager) not wholly uploaded; false when all are.</summary>
     public bool UploadNext()
     {
-        if (AllUploaded) return false;
+        while (_nextPage < _pages.Length && _pages[_nextPage] == null && _nextPage >= EagerPages && _atlas.Pages[_nextPage].CanRestore) _nextPage++;
+        if (_nextPage == _pages.Length)
+        {
+            if (_holding && _pages.Length > 0) ReleasePixels();
+            return false;
+        }
+        _holding = true;
         int p = _nextPage;
         var page = _atlas.Pages[p];
         var texture = _pages[p] ?? Create(p);
@@ -93,17 +102,16 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
         texture.SetData(0, new Rectangle(0, top, page.Width, rows), page.Pixels, top * page.Width * 4, rows * page.Width * 4);
         _rowsDone[p] = top + rows;
         if (_rowsDone[p] == page.Height) _nextPage++;
-        if (!AllUploaded) return true;
-        ReleasePixels();
-        return false;
+        return true;
     }
 
     /// <summary>
-    /// The textures hold the pages now: the pixels (tens of megabytes) go, and a compacting collection gives their
-    /// memory back to the system at once rather than at some later collection.
+    /// The textures hold the pages made, the others can be decoded again: the pixels (tens of megabytes) go, and a
+    /// compacting collection gives their memory back to the system at once rather than at some later collection.
     /// </summary>
     private void ReleasePixels()
     {
+        _holding = false;
         foreach (var page in _atlas.Pages) page.ReleasePixels();
         _scratch = [];
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -114,6 +122,7 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
     {
         var p = _atlas.Pages[page];
         var device = _device ?? throw new InvalidOperationException("sprites drawn before the device exists");
+        _nextPage = Math.Min(_nextPage, page); // the rest of it follows band by band
         return _pages[page] = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
     }
 

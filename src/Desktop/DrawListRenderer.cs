@@ -8,8 +8,8 @@ namespace LetterTown.Desktop;
 
 /// <summary>
 /// Draws a frame's draw list with one SpriteBatch. The items are grouped by texture (<see cref="DrawBatcher"/>: an
-/// item moves to an earlier batch of its atlas page, or of the text, only past items it does not overlap), so that
-/// each page in use and the text cost about one draw call. A clip costs nothing for the items wholly inside it (or
+/// item moves to an earlier batch of its atlas page, or of its font, and a batch onto a later one, only past items it
+/// does not overlap), so that each page in use and each font's glyph texture cost about one draw call. A clip costs nothing for the items wholly inside it (or
 /// wholly outside: those are left out); the items it cuts end the batches and are drawn with the scissor rectangle
 /// set to it, consecutive ones together. The list is y-up; the render target is y-down.
 /// </summary>
@@ -23,10 +23,11 @@ public sealed class DrawListRenderer
     private readonly HashSet<string> _missing = new();
     private readonly RasterizerState _scissorState = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly DrawBatcher _batcher = new();
-    /// <summary>Textures seen so far, their index being their id in the batcher (text has its own id).</summary>
+    /// <summary>Textures seen so far, their index being their id in the batcher (text has its own ids).</summary>
     private readonly List<Texture2D> _textures = new();
     private SpriteTexture[] _resolved = new SpriteTexture[256];
-    private const int TextTexture = -1;
+    /// <summary>The regular and the bold glyphs are on textures of their own, so each is batched as one.</summary>
+    private const int RegularText = -1, BoldText = -2;
     private int _height;
     private Rectangle _area;
     /// <summary>True while items cut by the clip <see cref="_cut"/> are drawn with the scissor set to it.</summary>
@@ -101,12 +102,13 @@ public sealed class DrawListRenderer
                 reach = DrawBatcher.Reach(in it, it.FontSize * 0.25f + 1f);
                 extent = DrawBatcher.Reach(in it, it.FontSize * 0.5f + 2f);
                 if (!ToTarget(extent).Intersects(_clips.Peek())) continue;
-                texture = TextTexture;
+                texture = (it.Flags & DrawFlags.Bold) != 0 ? BoldText : RegularText;
             }
             else continue;
             var clip = _clips.Peek();
-            // the batches' own scissor is the area drawn: only a clip inside it has to cut
-            if (clip == _area || clip.Contains(ToTarget(extent)))
+            // the batches' own scissor is the area drawn: only a clip inside it has to cut, and only what it cuts
+            // by the item's reach (the same reach that orders overlapping items); the wider extent only decides what is left out
+            if (clip == _area || clip.Contains(ToTarget(reach)))
             {
                 if (_cutting)
                 {

@@ -30,7 +30,6 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
     private Texture2D _pixel = null!;
     private DrawListRenderer _renderer = null!;
     private ISpriteSource _sprites = null!;
-    private bool _uploadsLeft = true;
     private Rectangle _picture;
     private double _clock;
     private bool _screenshotTaken;
@@ -102,7 +101,7 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         Refit();
         // while the game still boots, the device gets ready for the first frame: shaders, then the pages in order
         _renderer.Warm(_target!);
-        while (!_booting.IsCompleted && (_uploadsLeft = _sprites.UploadNext())) { }
+        while (!_booting.IsCompleted && _sprites.UploadNext()) { }
         _runtime = _booting.GetAwaiter().GetResult();
         StartupMarks.Mark("booted");
         Refit();
@@ -168,8 +167,8 @@ public sealed class LetterTownGame : Microsoft.Xna.Framework.Game
         if (_setup.QuitRequested) Exit();
         base.Update(gameTime);
         Pace(now);
-        // the pages not yet on the device follow a band a frame once the first frame is up
-        if (_firstFrameDrawn && _uploadsLeft) _uploadsLeft = _sprites.UploadNext();
+        // the pages not yet on the device follow a band a frame once the first frame is up (and a page first drawn later)
+        if (_firstFrameDrawn) _sprites.UploadNext();
     }
 
     /// <summary>Chooses what the coming draw does: the changed part drawn again, the picture only shown again, or nothing.</summary>

@@ -23,6 +23,32 @@ public sealed class AtlasCacheTests : IDisposable
         for (int i = 0; i < first.Pages.Count; i++) Assert.True(first.Pages[i].Pixels.AsSpan().SequenceEqual(second.Pages[i].Pixels));
     }
 
+    [Fact]
+    public void A_page_let_go_is_decoded_again_the_same_whether_built_or_read()
+    {
+        var built = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
+        var read = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
+        var originals = built.Pages.Select(p => p.Pixels.ToArray()).ToList();
+        foreach (var atlas in new[] { built, read })
+            for (int i = 0; i < atlas.Pages.Count; i++)
+            {
+                var page = atlas.Pages[i];
+                Assert.True(page.CanRestore);
+                page.ReleasePixels();
+                Assert.False(page.HasPixels);
+                Assert.True(page.Pixels.AsSpan().SequenceEqual(originals[i]), $"page {i}{(atlas.FromCache ? " read" : " built")}");
+            }
+    }
+
+    [Fact]
+    public void A_page_with_no_compressed_form_refuses_its_pixels_once_let_go()
+    {
+        var page = new AtlasPage(4, 4, new byte[64]);
+        Assert.False(page.CanRestore);
+        page.ReleasePixels();
+        Assert.Throws<InvalidOperationException>(() => page.Pixels);
+    }
+
     public static TheoryData<string> Damages => ["flip a pixel byte", "truncate", "empty", "garbage header"];
 
     [Theory]

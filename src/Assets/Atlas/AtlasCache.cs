@@ -43,6 +43,28 @@ public static class AtlasCache
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
+        var bandsOf = packed.Select((b, i) => (b, 0, b.Length, bands[i].Offset, bands[i].Length)).ToArray();
+        KeepPacked(atlas.Pages, bands, bandsOf);
+    }
+
+    /// <summary>Lets each page decode its pixels again from its compressed bands once they have been let go.</summary>
+    static void KeepPacked(IReadOnlyList<AtlasPage> pages, (int Page, int Offset, int Length)[] bands, (byte[] Data, int Start, int Count, int Into, int Length)[] packed)
+    {
+        for (int p = 0; p < pages.Count; p++)
+        {
+            var page = pages[p];
+            var own = packed.Where((_, i) => bands[i].Page == p).ToArray();
+            page.RestoreWith(() =>
+            {
+                var pixels = GC.AllocateUninitializedArray<byte>(page.Width * page.Height * 4, pinned: true);
+                Parallel.For(0, own.Length, i =>
+                {
+                    var b = own[i];
+                    if (!Inflate(b.Data, b.Start, b.Count, pixels.AsSpan(b.Into, b.Length))) throw new InvalidDataException("an atlas band kept in memory does not decode");
+                });
+                return pixels;
+            });
+        }
     }
 
     /// <summary>Each page's bands in file order: the page, the band's first byte in the page and its length.</summary>
@@ -128,6 +150,7 @@ public static class AtlasCache
             if (!sound) return null;
             var pages = new AtlasPage[pageCount];
             for (int i = 0; i < pageCount; i++) pages[i] = new AtlasPage(sizes[i].W, sizes[i].H, pixels[i]);
+            KeepPacked(pages, bands, bands.Select((b, i) => (packed, (int)(starts[i] - headerLength - 8), packedLength[i], b.Offset, b.Length)).ToArray());
             return new AtlasSet(pages, sprites, fileKey, fromCache: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or FormatException or ArgumentException or InvalidDataException or OverflowException)

@@ -4,7 +4,10 @@ namespace LetterTown.Engine.Rendering;
 /// Groups a run of draw items into batches of one texture each with as few batches as it can, without changing what
 /// is seen: an item joins the latest batch of its texture when it overlaps none of the items in the batches after
 /// that one (rectangles that only touch along an edge do not overlap), otherwise it opens a new batch at the end. So of two overlapping items the later one is always drawn
-/// later, while items that do not overlap may be drawn in another order. The search looks a bounded way back, so a
+/// later, while items that do not overlap may be drawn in another order. Before the order is read, a batch also moves
+/// later onto the next batch of its texture when it overlaps none of the batches between them (an item only ever
+/// moves earlier as it is added, so text drawn early and text drawn over a later page would stay two batches). The
+/// searches look a bounded way, so a
 /// frame of many interleaved textures costs little more than drawing them in order. Allocates nothing once its
 /// arrays have grown to the frame's size.
 /// </summary>
@@ -25,16 +28,28 @@ public sealed class DrawBatcher
     private int[] _batchTail = new int[64];
     private Rect[] _batchUnion = new Rect[64];
     private int _batches;
+    /// <summary>Batches moved onto a later one of their texture (left empty), and whether that pass has run.</summary>
+    private int _merged;
+    private bool _mergedDone;
 
     private int[] _order = new int[256];
 
     public int Count => _items;
-    public int BatchCount => _batches;
+    public int BatchCount
+    {
+        get
+        {
+            MergeLater();
+            return _batches - _merged;
+        }
+    }
 
     public void Clear()
     {
         _items = 0;
         _batches = 0;
+        _merged = 0;
+        _mergedDone = false;
     }
 
     /// <summary>Adds the caller's item <paramref name="id"/>, drawn with <paramref name="texture"/> over <paramref name="bounds"/>.</summary>
@@ -46,6 +61,7 @@ public sealed class DrawBatcher
             Array.Resize(ref _itemBounds, _items * 2);
             Array.Resize(ref _itemNext, _items * 2);
         }
+        _mergedDone = false;
         int item = _items++;
         _itemId[item] = id;
         _itemBounds[item] = bounds;
@@ -63,6 +79,7 @@ public sealed class DrawBatcher
     /// <summary>The ids in drawing order: batch after batch, each batch in the order its items were added.</summary>
     public ReadOnlySpan<int> Order()
     {
+        MergeLater();
         if (_order.Length < _items) _order = new int[_itemId.Length];
         int n = 0;
         for (int b = 0; b < _batches; b++)
@@ -77,6 +94,7 @@ public sealed class DrawBatcher
         int last = Math.Max(0, _batches - LookBack);
         for (int b = _batches - 1; b >= last; b--)
         {
+            if (_batchHead[b] < 0) continue;
             if (_batchTexture[b] == texture) return b;
             if (!_batchUnion[b].Overlaps(bounds)) continue;
             for (int i = _batchHead[b]; i >= 0; i = _itemNext[i])
@@ -85,6 +103,47 @@ public sealed class DrawBatcher
             }
         }
         return -1;
+    }
+
+    /// <summary>Moves each batch, latest first, onto the next batch of its texture when none of the batches between overlaps it.</summary>
+    private void MergeLater()
+    {
+        if (_mergedDone) return;
+        _mergedDone = true;
+        for (int b = _batches - 2; b >= 0; b--)
+        {
+            if (_batchHead[b] < 0) continue;
+            int last = Math.Min(_batches - 1, b + LookBack);
+            for (int c = b + 1; c <= last; c++)
+            {
+                if (_batchHead[c] < 0) continue;
+                if (_batchTexture[c] == _batchTexture[b])
+                {
+                    // b's items go first in c: they keep their order, and come after everything they passed
+                    _itemNext[_batchTail[b]] = _batchHead[c];
+                    _batchHead[c] = _batchHead[b];
+                    _batchUnion[c] = Union(_batchUnion[c], _batchUnion[b]);
+                    _batchHead[b] = -1;
+                    _merged++;
+                    break;
+                }
+                if (Overlap(b, c)) break;
+            }
+        }
+    }
+
+    /// <summary>True when an item of one batch overlaps one of the other (or the checks ran out).</summary>
+    private bool Overlap(int a, int b)
+    {
+        if (!_batchUnion[a].Overlaps(_batchUnion[b])) return false;
+        int budget = CheckBudget;
+        for (int i = _batchHead[a]; i >= 0; i = _itemNext[i])
+        {
+            if (!_itemBounds[i].Overlaps(_batchUnion[b])) continue;
+            for (int j = _batchHead[b]; j >= 0; j = _itemNext[j])
+                if (_itemBounds[i].Overlaps(_itemBounds[j]) || --budget <= 0) return true;
+        }
+        return false;
     }
 
     private int NewBatch(int texture, int item, Rect bounds)

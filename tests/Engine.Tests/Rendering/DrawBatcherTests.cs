@@ -22,12 +22,20 @@ public sealed class DrawBatcherTests
             [new(0, 0, 0), new(1, 5, 5), new(0, 8, 8)], 3, [0, 1, 2]
         },
         {
-            "an item passes batches it does not overlap and joins the latest of its texture",
-            [new(0, 0, 0), new(1, 50, 0), new(0, 50, 0), new(1, 200, 0)], 3, [0, 1, 3, 2]
+            "an item passes batches it does not overlap and joins the latest of its texture (and the first batch, under nothing, moves later)",
+            [new(0, 0, 0), new(1, 50, 0), new(0, 50, 0), new(1, 200, 0)], 2, [1, 3, 0, 2]
         },
         {
             "it stops at the first batch it overlaps, even when an older batch of its texture lies beyond",
-            [new(0, 0, 0), new(1, 100, 0), new(2, 100, 5), new(1, 300, 0), new(0, 105, 8)], 4, [0, 1, 3, 2, 4]
+            [new(0, 95, 0), new(1, 100, 100), new(2, 100, 5), new(1, 300, 0), new(0, 105, 8)], 4, [0, 1, 3, 2, 4]
+        },
+        {
+            "a batch moves later onto the next of its texture when nothing between overlaps it",
+            [new(0, 0, 100), new(1, 0, 0), new(0, 0, 5)], 2, [1, 0, 2]
+        },
+        {
+            "it stays where it is when a batch between overlaps it",
+            [new(0, 0, 100), new(1, 0, 95), new(2, 0, 0), new(0, 0, 5)], 4, [0, 1, 2, 3]
         },
         {
             "rectangles that only share an edge do not overlap",
