@@ -24,7 +24,7 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_page_let_go_is_decoded_again_the_same_whether_built_or_read()
+    public void APageLetGoIsDecodedAgainTheSameWhetherBuiltOrRead()
     {
         var built = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
         var read = Atlas.LoadOrBuild(_dir, TestFonts.Fonts);
@@ -41,7 +41,7 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_page_with_no_compressed_form_refuses_its_pixels_once_let_go()
+    public void APageWithNoCompressedFormRefusesItsPixelsOnceLetGo()
     {
         var page = new AtlasPage(4, 4, new byte[64]);
         Assert.False(page.CanRestore);
