@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LetterTown.Game;
+using LetterTown.Game.Tests.Data;
 
 namespace LetterTown.Desktop.Tests;
 
@@ -72,13 +73,14 @@ public sealed class PublishWindowTests : IDisposable
     {
         Assert.True(XvfbSession.Available && XvfbSession.CanCapture, "Xvfb, xdotool and xwd are needed (./test installs them)");
         var folder = Path.Combine(_dir, "published");
-        var server = new StaticFolderServer(folder);
+        var server = new LoopbackServer();
+        server.ServeFolder("/", folder);
         string data;
         using var x = XvfbSession.Start();
         try
         {
-            Publish(folder, server.BaseUrl, "--rank-reward", "on");
-            data = PlayerFolder(server.BaseUrl + "version.json");
+            Publish(folder, server.Url("/"), "--rank-reward", "on");
+            data = PlayerFolder(server.Url("/") + "version.json");
             using var game = x.Start(GamePaths.Game, new[] { "--data-dir", data, "--lang", "en" });
             TitleScreen.TouchToStart(game);
             Assert.Contains("DB Download Complete -> questions_eng", game.Output);
@@ -152,9 +154,10 @@ public sealed class PublishWindowTests : IDisposable
     {
         Assert.True(XvfbSession.Available && XvfbSession.CanCapture, "Xvfb, xdotool and xwd are needed (./test installs them)");
         var folder = Path.Combine(_dir, "published");
-        using var server = new StaticFolderServer(folder);
-        Publish(folder, server.BaseUrl, "--app-version", "9.0.0");
-        var data = PlayerFolder(server.BaseUrl + "version.json");
+        using var server = new LoopbackServer();
+        server.ServeFolder("/", folder);
+        Publish(folder, server.Url("/"), "--app-version", "9.0.0");
+        var data = PlayerFolder(server.Url("/") + "version.json");
         using var x = XvfbSession.Start();
         using var game = x.Start(GamePaths.Game, new[] { "--data-dir", data, "--lang", "en" });
 

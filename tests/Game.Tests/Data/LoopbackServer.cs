@@ -8,7 +8,9 @@ namespace LetterTown.Game.Tests.Data;
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 for the version check: each path answers with a status and a body, or
 /// breaks the way a bad network does (a body cut short of its declared length, a connection closed without an
-/// answer, no answer at all). Counts the requests per path.
+/// answer, no answer at all), or, under a prefix given a folder, answers that folder's files as they are on disk at
+/// the moment of the request, as a static web host does. Counts the requests per path. Also linked into the window
+/// tests, which serve a published folder to the real game.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -19,6 +21,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<string, Answer> _routes = new();
     private readonly ConcurrentDictionary<string, int> _hits = new();
+    private readonly ConcurrentDictionary<string, string> _folders = new();
     private readonly CancellationTokenSource _stop = new();
 
     public LoopbackServer()
@@ -33,6 +36,9 @@ public sealed class LoopbackServer : IDisposable
 
     public void Serve(string path, string body, int status = 200, Fault fault = Fault.None, string reason = "X") =>
         _routes[path] = new Answer(status, Encoding.UTF8.GetBytes(body), fault, reason);
+
+    /// <summary>Every file of <paramref name="folder"/> under <paramref name="prefix"/> ("/pub/"), read when asked for.</summary>
+    public void ServeFolder(string prefix, string folder) => _folders[prefix] = Path.GetFullPath(folder);
 
     public int Hits(string path) => _hits.TryGetValue(path, out var n) ? n : 0;
 
@@ -73,7 +79,7 @@ public sealed class LoopbackServer : IDisposable
                 }
                 var path = head.ToString().Split(' ')[1];
                 _hits.AddOrUpdate(path, 1, (_, n) => n + 1);
-                var answer = _routes.TryGetValue(path, out var a) ? a : new Answer(404, Encoding.UTF8.GetBytes("not here"));
+                var answer = _routes.TryGetValue(path, out var a) ? a : FromFolder(path) ?? new Answer(404, Encoding.UTF8.GetBytes("not here"));
                 if (answer.Fault == Fault.Closed) return;
                 if (answer.Fault == Fault.Silent)
                 {
@@ -90,6 +96,20 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
+    private Answer? FromFolder(string path)
+    {
+        foreach (var (prefix, folder) in _folders)
+        {
+            if (!path.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var name = path[prefix.Length..];
+            var file = Path.Combine(folder, name);
+            if (name.Length > 0 && !name.Contains('/') && !name.Contains("..") && File.Exists(file))
+                return new Answer(200, File.ReadAllBytes(file));
+        }
+        return null;
+    }
+
+    /// <summary>Stops serving: from now on a request to the port is refused.</summary>
     public void Dispose()
     {
         _stop.Cancel();

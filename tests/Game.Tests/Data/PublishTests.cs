@@ -21,13 +21,6 @@ public sealed class PublishTests
         return path;
     }
 
-    /// <summary>Every file of the folder under the prefix, byte for byte, as a static web server would.</summary>
-    private static void ServeFolder(RemoteRig rig, string prefix, string folder)
-    {
-        foreach (var file in Directory.GetFiles(folder))
-            rig.Server.Serve(prefix + Path.GetFileName(file), File.ReadAllText(file));
-    }
-
     private static DataPackTool.Outcome Publish(RemoteRig rig, string folder, params string[] options)
     {
         var args = new List<string> { "publish", folder, "--settings", DataPackTool.Settings };
@@ -46,7 +39,7 @@ public sealed class PublishTests
         Assert.True(published.ExitCode == 0, published.All);
         Assert.Equal(new[] { "questions_eng.bin", "version.json" }, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         Assert.Contains("3 questions in 3 stages, the last stage 3", published.Output);
-        ServeFolder(rig, "/pub/", folder);
+        rig.Server.ServeFolder("/pub/", folder);
         var mgr = rig.Run();
 
         Assert.True(mgr.IsDataReady);
@@ -68,7 +61,7 @@ public sealed class PublishTests
         // a stage more: a new version, fetched again, and the new stage is there; the rank reward switched off
         File.WriteAllText(csv, EnglishTable("Published", 4));
         Assert.Equal(0, Publish(rig, folder, "--eng", csv).ExitCode);
-        ServeFolder(rig, "/pub/", folder);
+        rig.Server.ServeFolder("/pub/", folder);
         var again = rig.Run(Scene.Game);
         Assert.Equal(2, rig.Server.Hits("/pub/questions_eng.bin"));
         Assert.Equal("Published 4", rig.Clue(true, 4));
@@ -89,7 +82,7 @@ public sealed class PublishTests
         Assert.True(record.isDbUpdateEnable);
         Assert.False(record.isRankReward);
         Assert.Equal("", record.aVer);
-        ServeFolder(rig, "/pub/", folder);
+        rig.Server.ServeFolder("/pub/", folder);
         GameSettings.Current!.versionUrl = rig.Server.Url("/pub/version.json");
         var mgr = rig.Run();
 
@@ -110,7 +103,7 @@ public sealed class PublishTests
         var folder = Path.Combine(rig.Data.Host.DataFolder, "published");
         var published = Publish(rig, folder, "--eng", Write(rig, "eng.csv", EnglishTable("Published", 2)), "--app-version", appVersion);
         Assert.True(published.ExitCode == 0, published.All);
-        ServeFolder(rig, "/pub/", folder);
+        rig.Server.ServeFolder("/pub/", folder);
         var mgr = rig.Run();
 
         Assert.Equal(update, rig.Progress.Contains("update"));
