@@ -88,7 +88,7 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
     /// <summary>Uploads the next band of rows of the first page made (or eager) not wholly uploaded; false when all are.</summary>
     public bool UploadNext()
     {
-        while (_nextPage < _pages.Length && _pages[_nextPage] == null && _nextPage >= EagerPages && _atlas.Pages[_nextPage].CanRestore) _nextPage++;
+        while (_nextPage < _pages.Length && !Pending(_nextPage)) _nextPage++;
         if (_nextPage == _pages.Length)
         {
             if (_holding && _pages.Length > 0) ReleasePixels();
@@ -104,6 +104,16 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
         if (_rowsDone[p] == page.Height) _nextPage++;
         return true;
     }
+
+    /// <summary>
+    /// Whether a page still has rows to upload: not when all of them are on its texture (a page made later sends the
+    /// queue back to it, past pages finished before), nor while a page that can be decoded again is not made.
+    /// </summary>
+    private bool Pending(int page) =>
+        PageIsPending(_pages[page] != null, _rowsDone[page], _atlas.Pages[page].Height, page < EagerPages, _atlas.Pages[page].CanRestore);
+
+    public static bool PageIsPending(bool made, int rowsDone, int height, bool eager, bool canRestore) =>
+        rowsDone < height && (made || eager || !canRestore);
 
     /// <summary>
     /// The textures hold the pages made, the others can be decoded again: the pixels (tens of megabytes) go, and a
