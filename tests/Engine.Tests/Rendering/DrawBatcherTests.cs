@@ -1,3 +1,4 @@
+using LetterTown.Engine.Tests.Support;
 using LetterTown.Engine.Rendering;
 
 namespace LetterTown.Engine.Tests;
@@ -106,14 +107,15 @@ public sealed class DrawBatcherTests
         var items = Enumerable.Range(0, 300).Select(_ => new Item(rng.Next(4), rng.Next(0, 700), rng.Next(0, 1200), 40, 40)).ToArray();
         var batcher = Fill(items);
         _ = batcher.Order(); // the first frame grows the arrays
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 10; frame++)
+        Assert.Equal(0, Garbage.Steady(() =>
         {
-            batcher.Clear();
-            for (int i = 0; i < items.Length; i++) batcher.Add(i, items[i].Texture, items[i].Bounds);
-            _ = batcher.Order();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                batcher.Clear();
+                for (int i = 0; i < items.Length; i++) batcher.Add(i, items[i].Texture, items[i].Bounds);
+                _ = batcher.Order();
+            }
+        }));
     }
 
     [Theory]

@@ -137,18 +137,9 @@ public class SkeletonGraphicTests
         g.AnimationState.GetCurrent(0)!.Event += (_, _) => ticks++;
         for (int i = 0; i < 10; i++) rt.Step();
 
-        long Allocated()
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 120; i++) rt.Step();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        long allocated = Allocated();
-        Assert.Equal(5, ticks);                      // two seconds of a half-second loop, and it went on
-        Assert.Equal(2, Sprites(rt).Length);
-        // the runtime's own tiering, late on a loaded machine, may allocate once; a loop that makes garbage
-        // makes it in every window
-        for (int window = 0; allocated != 0 && window < 2; window++) allocated = Allocated();
+        long allocated = Garbage.Steady(() => { for (int i = 0; i < 120; i++) rt.Step(); }, out int windows);
         Assert.Equal(0, allocated);
+        Assert.Equal(1 + 4 * windows, ticks);        // four a window of two seconds of a half-second loop: it went on
+        Assert.Equal(2, Sprites(rt).Length);
     }
 }

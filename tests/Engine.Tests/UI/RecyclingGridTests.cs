@@ -1,3 +1,4 @@
+using LetterTown.Engine.Tests.Support;
 using System.Numerics;
 using LetterTown.Engine.UI;
 
@@ -165,13 +166,14 @@ public class RecyclingGridTests
             grid.ScrollRect.Velocity = new Vector2(0, 2000);
             f.Step();
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        long allocated = Garbage.Steady(() =>
         {
-            grid.ScrollRect.Velocity = new Vector2(0, 2000);
-            f.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 120; i++)
+            {
+                grid.ScrollRect.Velocity = new Vector2(0, 2000);
+                f.Step();
+            }
+        });
         Assert.True(grid.ScrollOffset > 5000, $"the list moved to {grid.ScrollOffset}");
         Assert.Equal(0, allocated);
     }

@@ -1,3 +1,4 @@
+using LetterTown.Engine.Tests.Support;
 using System.Numerics;
 using LetterTown.Engine.UI;
 
@@ -37,14 +38,15 @@ public class UiFrameAllocationTests
         fading.CrossFadeAlpha(0.5f, 10f);
         f.Runtime.Input.QueueDown(0, new Vector2(360, 640));
         f.Step(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 60; frame++)
+        long allocated = Garbage.Steady(() =>
         {
-            labels[1 + frame % 10].MaxVisibleCharacters = frame; // a typing effect
-            f.Runtime.Input.QueueMove(0, new Vector2(360, 640 + frame % 2));
-            f.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int frame = 0; frame < 60; frame++)
+            {
+                labels[1 + frame % 10].MaxVisibleCharacters = frame; // a typing effect
+                f.Runtime.Input.QueueMove(0, new Vector2(360, 640 + frame % 2));
+                f.Step();
+            }
+        });
         Assert.True(f.Runtime.DrawList.Count > 350, $"{f.Runtime.DrawList.Count} items drawn");
         Assert.True(fading.IsFading);
         Assert.True(button.IsPressed);

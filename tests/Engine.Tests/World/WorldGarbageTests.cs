@@ -1,3 +1,4 @@
+using LetterTown.Engine.Tests.Support;
 using System.Numerics;
 using LetterTown.Engine.World;
 
@@ -33,9 +34,7 @@ public class WorldGarbageTests
         }
         for (int i = 0; i < 10; i++) Frame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Steady(() => { for (int i = 0; i < 100; i++) Frame(); }));
         Assert.True(scene.Runtime.DrawList.Count > 100); // the frames measured did draw
     }
 }
