@@ -15,7 +15,10 @@ public sealed class FrameDamage
     /// <summary>Pixels added around an item: filtering reaches a pixel past a sprite's edge.</summary>
     private const float Margin = 2f;
 
-    private DrawItem[] _last = new DrawItem[1024];
+    private DrawItem[] _last = new DrawItem[1024], _next = new DrawItem[1024];
+    /// <summary>For each item of the list last compared, the index of the item last drawn it was found the same as, or -1.</summary>
+    private int[] _match = new int[1024];
+    private int _matchCount;
     private int _count;
     private EColor? _background;
     private bool _all = true;
@@ -31,6 +34,7 @@ public sealed class FrameDamage
     public ReadOnlySpan<Rectangle> Find(DrawList list, int width, int height)
     {
         _areaCount = 0;
+        _matchCount = 0;
         if (_all || !Equals(list.Background, _background))
         {
             _areas[_areaCount++] = new Rectangle(0, 0, width, height);
@@ -41,14 +45,25 @@ public sealed class FrameDamage
         // or hidden, such as a blinking cursor, does not shift all those after it), and between them by position;
         // every item left unmatched, before or after, is damage
         int newCount = items.Length, oldCount = _count, start = 0, end = 0;
-        while (start < newCount && start < oldCount && Same(in items[start], in _last[start])) start++;
-        while (end < newCount - start && end < oldCount - start && Same(in items[newCount - 1 - end], in _last[oldCount - 1 - end])) end++;
+        if (_match.Length < newCount) _match = new int[Math.Max(newCount, _match.Length * 2)];
+        _matchCount = newCount;
+        while (start < newCount && start < oldCount && Same(in items[start], in _last[start])) _match[start] = start++;
+        while (end < newCount - start && end < oldCount - start && Same(in items[newCount - 1 - end], in _last[oldCount - 1 - end]))
+        {
+            _match[newCount - 1 - end] = oldCount - 1 - end;
+            end++;
+        }
         int newMiddle = newCount - start - end, oldMiddle = oldCount - start - end;
         for (int k = 0; k < Math.Max(newMiddle, oldMiddle); k++)
         {
             int i = start + k;
             bool inNew = k < newMiddle, inOld = k < oldMiddle;
-            if (inNew && inOld && Same(in items[i], in _last[i])) continue;
+            if (inNew) _match[i] = -1;
+            if (inNew && inOld && Same(in items[i], in _last[i]))
+            {
+                _match[i] = i;
+                continue;
+            }
             if (inNew) Add(in items[i], width, height);
             if (inOld) Add(in _last[i], width, height);
         }
@@ -92,18 +107,34 @@ public sealed class FrameDamage
     public void Drawn(DrawList list)
     {
         var items = list.Items;
-        if (_last.Length < items.Length) _last = new DrawItem[Math.Max(items.Length, _last.Length * 2)];
-        items.CopyTo(_last);
-        if (items.Length < _count) Array.Clear(_last, items.Length, _count - items.Length); // no stale strings kept alive
+        if (_next.Length < items.Length) _next = new DrawItem[Math.Max(items.Length, _next.Length * 2)];
+        // an item found the same keeps the place it was last drawn at, so that a drift below a hair adds up until it shows
+        bool matched = _matchCount == items.Length;
+        for (int i = 0; i < items.Length; i++)
+            _next[i] = matched && _match[i] >= 0 ? _last[_match[i]] : items[i];
+        (_last, _next) = (_next, _last);
+        Array.Clear(_next, 0, _count); // the spare copy keeps no strings alive
         _count = items.Length;
+        _matchCount = 0;
         _background = list.Background;
         _all = false;
     }
 
     private static bool Same(in DrawItem a, in DrawItem b) =>
-        a.Kind == b.Kind && a.Flags == b.Flags && a.Bounds == b.Bounds && a.Rotation == b.Rotation && a.Pivot == b.Pivot &&
+        a.Kind == b.Kind && a.Flags == b.Flags && Near(a.Bounds, b.Bounds) && a.Rotation == b.Rotation && (a.Rotation == 0 || Near(a.Pivot, b.Pivot)) &&
         a.Color == b.Color && a.Source == b.Source && a.FontSize == b.FontSize && string.Equals(a.Sprite, b.Sprite, StringComparison.Ordinal) &&
         a.TextLength == b.TextLength && SameText(in a, in b);
+
+    /// <summary>
+    /// Positions this close draw the same pixels: a layout may land a hair apart from frame to frame (the last bit of a
+    /// float), and a slow drift still shows, since items are compared with those last drawn.
+    /// </summary>
+    private const float Hair = 1f / 128f;
+
+    private static bool Near(Engine.Rect a, Engine.Rect b) =>
+        MathF.Abs(a.X - b.X) < Hair && MathF.Abs(a.Y - b.Y) < Hair && MathF.Abs(a.Width - b.Width) < Hair && MathF.Abs(a.Height - b.Height) < Hair;
+
+    private static bool Near(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => MathF.Abs(a.X - b.X) < Hair && MathF.Abs(a.Y - b.Y) < Hair;
 
     private static bool SameText(in DrawItem a, in DrawItem b)
     {

@@ -110,4 +110,29 @@ public sealed class FrameDamageTests
         damage.Invalidate();
         Assert.Equal(new[] { new Rectangle(0, 0, W, H) }, damage.Find(List((10, 10, "a")), W, H).ToArray());
     }
+
+    [Fact]
+    public void AHairsBreadthOfJitterIsNoDamageButADriftThatAddsUpIsDrawnAtLast()
+    {
+        // a layout landing on the float next door, and an unrotated item's pivot, draw the same pixels
+        var damage = After(List((10, 10, "a"), (400, 900, "b")));
+        var jittered = List((10, 10.00001f, "a"));
+        ref var b = ref jittered.Add();
+        b.Kind = DrawKind.Sprite;
+        b.Sprite = "b";
+        b.Bounds = new Rect(400, 900, 100, 50);
+        b.Pivot = new System.Numerics.Vector2(3, 4);
+        Assert.True(damage.Find(jittered, W, H).IsEmpty);
+
+        // "a" creeps a thousandth of a pixel a frame while "b" changes every frame, so every frame is drawn: "a" must
+        // still be drawn again once its creep adds up, not be taken for the same as its place of the frame before
+        bool aDrawnAgain = false;
+        for (int frame = 1; frame <= 20 && !aDrawnAgain; frame++)
+        {
+            var list = List((10 + frame * 0.001f, 10, "a"), (400, 900, frame % 2 == 0 ? "b" : "B"));
+            aDrawnAgain = Covers(damage.Find(list, W, H), OnTarget(10, 10));
+            damage.Drawn(list);
+        }
+        Assert.True(aDrawnAgain, "a drift of 0.02 pixels is never drawn");
+    }
 }
