@@ -7,18 +7,18 @@ namespace LetterTown.Desktop;
 
 /// <summary>
 /// The atlas pages as textures, with sprite lookups for the renderer, the UI and the world. Nothing is uploaded up
-/// front: a sprite's pixels (with their one-pixel bleed border) go to its page's texture when it is first asked for,
-/// so the first frame pays only for what it shows, and <see cref="UploadNext"/> brings in the pages band by band on
-/// the frames after it. A page's texture is made only when one of its sprites is first drawn (but for the first
-/// <see cref="EagerPages"/>), since the software renderer keeps a texture whole in our memory; once the pages made
-/// are on the device the atlas's pixels are let go, and a page made later is decoded again from its compressed bands.
+/// front: a sprite's pixels (with their bleed border, in whole 4 x 4 blocks) go to its page's texture when it is first
+/// asked for, so the first frame pays only for what it shows, and <see cref="UploadNext"/> brings in the pages band by
+/// band on the frames after it. The software renderer keeps every texture whole in our memory, so most pages are
+/// block-compressed as they are uploaded (<see cref="FormatOf"/>), and a page's texture is made only when one of its
+/// sprites is first drawn (but for the pages the title shows, the families below <see cref="PageFamilies.TitleFamilies"/>);
+/// once the pages made are on the device the atlas's pixels are let go, and a page made later is decoded again from
+/// its compressed bands.
 /// </summary>
 public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
 {
     /// <summary>Rows of a page uploaded by one <see cref="UploadNext"/> (2 MB of a 2048-wide page).</summary>
     private const int BandRows = 256;
-    /// <summary>Pages uploaded whether drawn yet or not: the interface's and the town's standing things, which the title shows.</summary>
-    private const int EagerPages = 2;
 
     private readonly Task<IReadOnlyDictionary<string, System.Numerics.Vector2>> _sizesLoading;
     private IReadOnlyDictionary<string, System.Numerics.Vector2>? _sizes;
@@ -99,7 +99,7 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
         var page = _atlas.Pages[p];
         var texture = _pages[p] ?? Create(p);
         int top = _rowsDone[p], rows = Math.Min(BandRows, page.Height - top);
-        texture.SetData(0, new Rectangle(0, top, page.Width, rows), page.Pixels, top * page.Width * 4, rows * page.Width * 4);
+        SetPixels(p, new Rectangle(0, top, page.Width, rows));
         _rowsDone[p] = top + rows;
         if (_rowsDone[p] == page.Height) _nextPage++;
         return true;
@@ -110,7 +110,7 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
     /// queue back to it, past pages finished before), nor while a page that can be decoded again is not made.
     /// </summary>
     private bool Pending(int page) =>
-        PageIsPending(_pages[page] != null, _rowsDone[page], _atlas.Pages[page].Height, page < EagerPages, _atlas.Pages[page].CanRestore);
+        PageIsPending(_pages[page] != null, _rowsDone[page], _atlas.Pages[page].Height, _atlas.PageFamily[page] < PageFamilies.TitleFamilies, _atlas.Pages[page].CanRestore);
 
     public static bool PageIsPending(bool made, int rowsDone, int height, bool eager, bool canRestore) =>
         rowsDone < height && (made || eager || !canRestore);
@@ -133,19 +133,54 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
         var p = _atlas.Pages[page];
         var device = _device ?? throw new InvalidOperationException("sprites drawn before the device exists");
         _nextPage = Math.Min(_nextPage, page); // the rest of it follows band by band
-        return _pages[page] = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
+        return _pages[page] = new Texture2D(device, p.Width, p.Height, false, FormatOf(page));
     }
 
-    /// <summary>The sprite's pixels and the bleed border around them (the packer leaves that border to the sprite).</summary>
+    /// <summary>
+    /// A page's texture format: block-compressed where its pictures allow, since the software renderer holds every
+    /// texture in our memory (a quarter of RGBA's size with alpha, an eighth for the opaque ground).
+    /// </summary>
+    private SurfaceFormat FormatOf(int page) => PageFamilies.KindOf(_atlas.PageFamily[page]) switch
+    {
+        PageKind.Exact => SurfaceFormat.Color,
+        PageKind.Opaque => SurfaceFormat.Dxt1,
+        _ => SurfaceFormat.Dxt5,
+    };
+
+    /// <summary>Sends a rectangle of a page's pixels (whole 4 x 4 blocks for a compressed page) to its texture.</summary>
+    private void SetPixels(int page, Rectangle r)
+    {
+        var p = _atlas.Pages[page];
+        var format = _pages[page]!.Format;
+        if (format == SurfaceFormat.Color)
+        {
+            if (r.X == 0 && r.Width == p.Width)
+            {
+                _pages[page]!.SetData(0, r, p.Pixels, r.Y * p.Width * 4, r.Height * p.Width * 4);
+                return;
+            }
+            int rowBytes = r.Width * 4, size = rowBytes * r.Height;
+            if (_scratch.Length < size) _scratch = new byte[size];
+            for (int y = 0; y < r.Height; y++)
+                Buffer.BlockCopy(p.Pixels, ((r.Y + y) * p.Width + r.X) * 4, _scratch, y * rowBytes, rowBytes);
+            _pages[page]!.SetData(0, r, _scratch, 0, size);
+            return;
+        }
+        bool alpha = format == SurfaceFormat.Dxt5;
+        int bytes = BlockCompression.Size(r.Width, r.Height, alpha);
+        if (_scratch.Length < bytes) _scratch = new byte[bytes];
+        BlockCompression.EncodeParallel(p.Pixels, p.Width, r.X, r.Y, r.Width, r.Height, alpha, _scratch);
+        _pages[page]!.SetData(0, r, _scratch, 0, bytes);
+    }
+
+    /// <summary>The sprite's pixels and the bleed border around them (the packer leaves that border to the sprite), in whole blocks.</summary>
     private void UploadSprite(int page, Rectangle source)
     {
         var p = _atlas.Pages[page];
-        var r = Rectangle.Intersect(new Rectangle(source.X - 1, source.Y - 1, source.Width + 2, source.Height + 2), new Rectangle(0, 0, p.Width, p.Height));
-        int rowBytes = r.Width * 4, bytes = rowBytes * r.Height;
-        if (_scratch.Length < bytes) _scratch = new byte[bytes];
-        for (int y = 0; y < r.Height; y++)
-            Buffer.BlockCopy(p.Pixels, ((r.Y + y) * p.Width + r.X) * 4, _scratch, y * rowBytes, rowBytes);
-        _pages[page]!.SetData(0, r, _scratch, 0, bytes);
+        int b = ShelfPacker.Block;
+        int left = Math.Max(0, source.X - 1) / b * b, top = Math.Max(0, source.Y - 1) / b * b;
+        int right = Math.Min(p.Width, (source.Right + 1 + b - 1) / b * b), bottom = Math.Min(p.Height, (source.Bottom + 1 + b - 1) / b * b);
+        SetPixels(page, new Rectangle(left, top, right - left, bottom - top));
     }
 
     public void Dispose()

@@ -4,40 +4,46 @@ public sealed class ShelfPackerTests
 {
     const int Page = 2048;
 
-    /// <summary>One tall sprite of family 0 (a 1502-pixel row), then <paramref name="count"/> boxes of family 1.</summary>
-    static (List<(int, int)> Sizes, List<int> Families) TallThenBoxes(int count, int w, int h)
+    [Theory]
+    [InlineData("a few boxes: one page of their own", 4, 1000, 100, new[] { 1 })]
+    [InlineData("more than a page holds (12 cells of 1004 x 304): the next page goes on with them", 20, 1000, 300, new[] { 1, 2 })]
+    public void EachFamilyBeginsAPageOfItsOwn(string name, int count, int w, int h, int[] pages)
     {
-        var sizes = new List<(int, int)> { (100, 1500) };
+        // one small sprite of family 0, then boxes of family 1 that would fit beside it
+        var sizes = new List<(int, int)> { (100, 100) };
         var families = new List<int> { 0 };
         for (int i = 0; i < count; i++) { sizes.Add((w, h)); families.Add(1); }
-        return (sizes, families);
-    }
-
-    [Theory]
-    [InlineData("fits the rest of the page: stays on it", 4, 1000, 100, new[] { 0 })]
-    [InlineData("fits an empty page only: starts one", 10, 1000, 300, new[] { 1 })]
-    [InlineData("fits no page: goes on from the rest of this one", 26, 1000, 300, new[] { 0, 1, 2 })]
-    public void AFamilySharesAPageWheneverItFitsOne(string name, int count, int w, int h, int[] pages)
-    {
-        var (sizes, families) = TallThenBoxes(count, w, h);
         var (placed, heights) = ShelfPacker.Pack(sizes, Page, families);
-        Assert.True(pages.SequenceEqual(placed.Skip(1).Select(p => p.Page).Distinct().Order()), name);
         Assert.Equal(0, placed[0].Page);
+        Assert.True(pages.SequenceEqual(placed.Skip(1).Select(p => p.Page).Distinct().Order()), name);
         Assert.Equal(pages[^1] + 1, heights.Count);
+        Assert.Equal(ShelfPacker.Cell(100), heights[0]);
         AssertNoOverlaps(sizes, placed);
     }
 
     [Fact]
-    public void FamiliesComeInOrderEachOnARowOfItsOwn()
+    public void FamiliesComeInOrderTallestFirstAndEverySpriteLiesInWholeBlocksOfItsOwn()
     {
-        // family 1 is listed first, but family 0 is packed first; small boxes of both would share a row if mixed
-        var sizes = new List<(int, int)> { (50, 40), (50, 40), (50, 80) };
-        var families = new List<int> { 1, 1, 0 };
-        var (placed, _) = ShelfPacker.Pack(sizes, Page, families);
-        Assert.Equal((1, 1), (placed[2].X, placed[2].Y));
-        Assert.All(placed.Take(2), p => Assert.Equal(1 + 80 + ShelfPacker.Padding, p.Y));
+        // family 1 is listed first, but family 0 is packed first; odd sizes still get cells of whole 4 x 4 blocks
+        var sizes = new List<(int, int)> { (50, 41), (37, 40), (50, 80), (500, 500), (3, 3) };
+        var families = new List<int> { 1, 1, 0, 0, 0 };
+        var (placed, heights) = ShelfPacker.Pack(sizes, Page, families);
+        Assert.Equal([1, 1, 0, 0, 0], placed.Select(p => p.Page));
+        Assert.Equal((1, 1), (placed[3].X, placed[3].Y)); // the tallest of family 0 first
+        Assert.All(heights, h => Assert.Equal(0, h % ShelfPacker.Block));
         AssertNoOverlaps(sizes, placed);
+        // each sprite with its one-pixel border, rounded out to blocks, touches no other sprite's blocks
+        for (int i = 0; i < sizes.Count; i++)
+            for (int j = i + 1; j < sizes.Count; j++)
+            {
+                if (placed[i].Page != placed[j].Page) continue;
+                var (a, b) = (Blocks(placed[i], sizes[i]), Blocks(placed[j], sizes[j]));
+                Assert.False(a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom, $"{i} and {j} share a block");
+            }
     }
+
+    static (int Left, int Top, int Right, int Bottom) Blocks(ShelfPacker.Placement p, (int W, int H) size) =>
+        ((p.X - 1) / 4 * 4, (p.Y - 1) / 4 * 4, (p.X + size.W + 1 + 3) / 4 * 4, (p.Y + size.H + 1 + 3) / 4 * 4);
 
     static void AssertNoOverlaps(List<(int W, int H)> sizes, ShelfPacker.Placement[] placed)
     {

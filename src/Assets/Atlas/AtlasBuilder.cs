@@ -13,7 +13,7 @@ public static class AtlasBuilder
     {
         var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize,
             catalogue.Select(d => PageFamilies.Of(d.Group, d.Name)).ToList());
-        var pages = heights.Select(h => new AtlasPage(PageSize, (h + 3) / 4 * 4, GC.AllocateArray<byte>(PageSize * ((h + 3) / 4 * 4) * 4, pinned: true))).ToArray();
+        var pages = heights.Select(h => new AtlasPage(PageSize, h, GC.AllocateArray<byte>(PageSize * h * 4, pinned: true))).ToArray();
         var infos = new SpriteInfo[catalogue.Count];
         // biggest drawings first so the cores finish together
         var order = Enumerable.Range(0, catalogue.Count).OrderByDescending(i => catalogue[i].PixelWidth * catalogue[i].PixelHeight).ToArray();
@@ -47,16 +47,21 @@ public static class AtlasBuilder
         }
     }
 
-    /// <summary>Copies the sprite's edge pixels one pixel outwards, so filtering at the edge never samples a neighbour.</summary>
+    /// <summary>
+    /// Copies the sprite's edge pixels outwards over the rest of its cell (at least one pixel, see <see cref="ShelfPacker"/>),
+    /// so filtering at the edge never samples a neighbour and a compressed block at the edge holds only the sprite's colours.
+    /// </summary>
     static void Extrude(Span<uint> px, int pageWidth, int pageHeight, int x, int y, int w, int h)
     {
+        int left = Math.Max(0, x - ShelfPacker.Padding / 2), top = Math.Max(0, y - ShelfPacker.Padding / 2);
+        int right = Math.Min(pageWidth, left + ShelfPacker.Cell(w)), bottom = Math.Min(pageHeight, top + ShelfPacker.Cell(h));
         for (int row = y; row < y + h; row++)
         {
-            if (x > 0) px[row * pageWidth + x - 1] = px[row * pageWidth + x];
-            if (x + w < pageWidth) px[row * pageWidth + x + w] = px[row * pageWidth + x + w - 1];
+            var line = px.Slice(row * pageWidth, pageWidth);
+            line[left..x].Fill(line[x]);
+            line[(x + w)..right].Fill(line[x + w - 1]);
         }
-        int left = Math.Max(0, x - 1), right = Math.Min(pageWidth, x + w + 1);
-        if (y > 0) px.Slice(y * pageWidth + left, right - left).CopyTo(px.Slice((y - 1) * pageWidth + left, right - left));
-        if (y + h < pageHeight) px.Slice((y + h - 1) * pageWidth + left, right - left).CopyTo(px.Slice((y + h) * pageWidth + left, right - left));
+        for (int row = top; row < y; row++) px.Slice(y * pageWidth + left, right - left).CopyTo(px.Slice(row * pageWidth + left, right - left));
+        for (int row = y + h; row < bottom; row++) px.Slice((y + h - 1) * pageWidth + left, right - left).CopyTo(px.Slice(row * pageWidth + left, right - left));
     }
 }

@@ -13,7 +13,14 @@ public sealed class AtlasSet
         FromCache = fromCache;
         _byName = new Dictionary<string, SpriteInfo>(sprites.Count, StringComparer.Ordinal);
         foreach (var s in sprites) _byName.Add(s.Name, s);
+        var families = new int[pages.Count];
+        Array.Fill(families, PageFamilies.Rest);
+        foreach (var s in sprites) families[s.Page] = PageFamilies.Of(s.Group, s.Name);
+        PageFamily = families;
     }
+
+    /// <summary>The family of each page's sprites (the packer gives every family pages of its own).</summary>
+    public IReadOnlyList<int> PageFamily { get; }
 
     public IReadOnlyList<AtlasPage> Pages { get; }
     /// <summary>Every sprite, in catalogue order.</summary>

@@ -1,24 +1,33 @@
 namespace LetterTown.Assets;
 
 /// <summary>
-/// Which sprites the packer keeps together on a page: those drawn together, so that a screen needs few pages (few
-/// draw calls, few uploads before its first frame). In page order: the title and the interface over the map; the
-/// things standing on the map in the looks it opens with (building sites and standard designs); the ground under
-/// them; then everything else. A group not named here goes with everything else.
+/// Which sprites the packer keeps together on pages of their own: those drawn together, so that a screen needs few
+/// pages (few draw calls, little texture memory), and those whose pixels suit one texture format. In page order: the
+/// plain pieces drawn big or stretched (panels, fills, glows: kept exact); the rest of the interface over the map,
+/// the quiz board and the small things moving on the map; the title's and results' big words; the buildings in the
+/// looks the map opens with (building sites and standard designs); the ground under them (opaque); then everything
+/// else. A group not named here goes with everything else.
 /// </summary>
 public static class PageFamilies
 {
     static readonly string[][] Groups =
     [
-        ["Loading", "Titles and words", "Panels and frames", "Effects", "Buttons", "HUD", "Town HUD", "Icons"],
-        ["Map decoration", "Town people", "Town animals", "Crops", "Pigeons", BuildingGroup],
-        ["Map ground"],
+        ["Panels and frames", "Effects", "Loading"],
+        ["Buttons", "HUD", "Town HUD", "Icons", "Quiz", "Quiz cells and letter buttons", "Guides",
+            "Map decoration", "Town people", "Town animals", "Crops", "Pigeons"],
+        ["Titles and words"],
+        [BuildingGroup],
+        [GroundGroup],
     ];
 
     const string BuildingGroup = "Town buildings";
+    const string GroundGroup = "Map ground";
 
     /// <summary>The family of everything not named above.</summary>
     public static int Rest => Groups.Length;
+
+    /// <summary>The families below this one are on the pages the title shows (the interface, its words and the town behind it).</summary>
+    public const int TitleFamilies = 4;
 
     /// <summary>The sprite's family; the extra designs of a building (looks 2 and 3, "building_NNN_2") go with the rest.</summary>
     public static int Of(string group, string name)
@@ -28,4 +37,12 @@ public static class PageFamilies
             if (Array.IndexOf(Groups[f], group) >= 0) return f;
         return Rest;
     }
+
+    /// <summary>How a family's pages may be stored on the graphics device.</summary>
+    public static PageKind KindOf(int family) => family switch
+    {
+        0 => PageKind.Exact,
+        4 => PageKind.Opaque,
+        _ => PageKind.Compressible,
+    };
 }
