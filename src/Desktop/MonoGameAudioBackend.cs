@@ -8,7 +8,7 @@ namespace LetterTown.Desktop;
 /// <summary>
 /// Plays the engine's clips through MonoGame's sound effects (OpenAL). A disposed instance is stopped and kept for
 /// the next play of its clip, so playing sounds makes neither new OpenAL sources nor garbage once each clip has had
-/// as many instances as ever played at once.
+/// as many instances as ever played at once. A clip's samples are let go once its sound effect is made.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend
 {
@@ -48,6 +48,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
         entry = (new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono), new Stack<Instance>());
         _effects[clip] = entry;
+        clip.ReleaseSamples(); // OpenAL holds its own copy now
         return entry;
     }
 

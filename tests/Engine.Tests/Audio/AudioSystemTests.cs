@@ -151,4 +151,27 @@ public class AudioSystemTests
         Assert.Equal(1500, c.FrameCount);
         Assert.Equal(1.5, c.Duration, 6);
     }
+
+    [Fact]
+    public void AClipWithASourceGetsItsSamplesOnlyWhenAskedAndAgainAfterLettingThemGo()
+    {
+        int fetched = 0;
+        var clip = new AudioClip("m", 3, 2, 22050, () => { fetched++; return new short[] { 1, 2, 3, 4, 5, 6 }; });
+        Assert.Equal(3, clip.FrameCount);
+        Assert.Equal(3 / 22050.0, clip.Duration, 9);
+        Assert.Equal((0, false), (fetched, clip.HoldsSamples));
+        var first = clip.Samples;
+        Assert.Same(first, clip.Samples);
+        Assert.Equal(1, fetched);
+        clip.ReleaseSamples();
+        Assert.False(clip.HoldsSamples);
+        Assert.Equal(first, clip.Samples);
+        Assert.Equal(2, fetched);
+
+        var held = new AudioClip("h", new short[4], 1, 44100);
+        held.ReleaseSamples();
+        Assert.True(held.HoldsSamples, "a clip made from an array has nowhere to get it again");
+        var changed = new AudioClip("w", 4, 1, 44100, () => new short[3]);
+        Assert.Throws<InvalidDataException>(() => changed.Samples);
+    }
 }
