@@ -40,7 +40,7 @@ public sealed class SoundBankClips(SoundBank bank, string? cacheDir = null) : IC
     {
         clip = null;
         if (!bank.TryGetInfo(name, out var info)) return false;
-        clip = new AudioClip(name, info.Length / info.Channels, info.Channels, info.SampleRate, () => bank[name].Samples);
+        clip = new AudioClip(name, info.Length / info.Channels, info.Channels, info.SampleRate, into => bank.CopySamples(name, into));
         return true;
     }
 }

@@ -107,6 +107,11 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(new short[] { 9, 9, 9, 9, 9 }, bank[Effect].Samples);
         Assert.Equal(new short[] { 9, 9, 9, 9, 9 }, bank[Effect].Samples);
         Assert.Equal(Clips[2].Samples, bank[Song].Samples);
+        var copied = new short[5];
+        bank.CopySamples(Effect, copied);
+        Assert.Equal(new short[] { 9, 9, 9, 9, 9 }, copied);
+        bank.CopySamples(Song, copied.AsSpan(0, 4));
+        Assert.Equal(Clips[2].Samples, copied[..4]);
         Assert.Equal(new Dictionary<string, int> { [Effect] = 1 }, synthesised);
         Assert.Equal($"The sound clip {Effect} in the cache {file} is damaged; synthesising it instead.", Assert.Single(_log));
         Assert.False(cache.Contains(Effect));

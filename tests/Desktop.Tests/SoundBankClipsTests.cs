@@ -72,8 +72,11 @@ public class SoundBankClipsTests
             for (int i = 0; i < names.Length; i++)
             {
                 Assert.True(warm.TryLoad(names[i], out var clip));
-                Assert.False(clip.HoldsSamples);
                 Assert.Equal((firstClips[i].FrameCount, firstClips[i].Channels, firstClips[i].SampleRate), (clip.FrameCount, clip.Channels, clip.SampleRate));
+                var copied = new short[clip.FrameCount * clip.Channels]; // as the sound device's back-end has them
+                clip.CopySamplesTo(copied);
+                Assert.False(clip.HoldsSamples);
+                Assert.Equal(heard[i], copied);
                 Assert.Equal(heard[i], clip.Samples);
             }
         }

@@ -79,6 +79,16 @@ public sealed class SoundBank
         return info != null;
     }
 
+    /// <summary>Writes the samples of a clip into <paramref name="into"/>, straight from the cache file when it holds the clip, else from the clip synthesised now (or already).</summary>
+    public void CopySamples(string name, Span<short> into)
+    {
+        if (_cache is { } cache && _clips.ContainsKey(name) && cache.TryReadInto(name, into)) return;
+        var samples = this[name].Samples;
+        if (samples.Length != into.Length)
+            throw new InvalidDataException($"the sound clip {name} has {samples.Length} samples, not the {into.Length} asked for");
+        samples.CopyTo(into);
+    }
+
     public SoundClip this[string name] => TryGet(name, out var clip)
         ? clip
         : throw new KeyNotFoundException($"No sound clip named '{name}'.");

@@ -41,7 +41,22 @@ public sealed class SoundCacheFile
         if (!_entries.TryGetValue(name, out var entry)) return false;
         var info = entry.Info;
         var samples = new short[info.Length];
-        var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+        if (!TryReadInto(entry, samples)) return false;
+        clip = new SoundClip(name, samples, info.SampleRate, info.Channels, info.Loop);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads a clip's samples from the file into <paramref name="into"/>; false for a clip the file does not hold or
+    /// whose samples are damaged (then logged, once), or when <paramref name="into"/> is not exactly their length.
+    /// </summary>
+    public bool TryReadInto(string name, Span<short> into) =>
+        _entries.TryGetValue(name, out var entry) && entry.Info.Length == into.Length && TryReadInto(entry, into);
+
+    bool TryReadInto(SoundCacheEntry entry, Span<short> samples)
+    {
+        string name = entry.Info.Name;
+        var bytes = MemoryMarshal.AsBytes(samples);
         try
         {
             using var handle = File.OpenHandle(Path);
@@ -59,7 +74,6 @@ public sealed class SoundCacheFile
         {
             return Refuse(name, $"The sound clip {name} could not be read from the cache {Path} ({e.Message}); synthesising it instead.");
         }
-        clip = new SoundClip(name, samples, info.SampleRate, info.Channels, info.Loop);
         return true;
     }
 
