@@ -8,7 +8,7 @@ namespace LetterTown.Desktop;
 /// <summary>
 /// Plays the engine's clips through MonoGame's sound effects (OpenAL). A disposed instance is stopped and kept for
 /// the next play of its clip, so playing sounds makes neither new OpenAL sources nor garbage once each clip has had
-/// as many instances as ever played at once.
+/// as many instances as ever played at once. A clip's samples are copied straight into the sound effect's buffer and none are kept once it is made.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend
 {
@@ -45,9 +45,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     private (SoundEffect, Stack<Instance>) EffectOf(AudioClip clip)
     {
         if (_effects.TryGetValue(clip, out var entry)) return entry;
-        var bytes = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
+        var bytes = new byte[clip.FrameCount * clip.Channels * sizeof(short)];
+        clip.CopySamplesTo(MemoryMarshal.Cast<byte, short>(bytes.AsSpan()));
         entry = (new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono), new Stack<Instance>());
         _effects[clip] = entry;
+        clip.ReleaseSamples(); // OpenAL holds its own copy now
         return entry;
     }
 

@@ -25,8 +25,8 @@ public class SoundBankClipsTests
 
         clips.Prepare(new[] { early, "NoSuchClip" });
         Assert.True(begun.Wait(TimeSpan.FromSeconds(30)), "the early clip was never started");
-        clips.StartBank();
-        clips.StartBank();
+        var all = clips.StartBank();
+        Assert.Same(all, clips.StartBank());
         var lookups = new[] { names[0], names[1] }.Select(n => Task.Run(() => clips.TryLoad(n, out var clip) ? clip : null)).ToArray();
         // the main thread's lookup of the early clip waits for it (it would wait at the gate too if it made the clip again)
         var waiting = new TaskCompletionSource<AudioClip?>();
@@ -43,4 +43,47 @@ public class SoundBankClipsTests
         Assert.Equal(names.Order(), made.Keys.Order());
         Assert.All(made, m => Assert.True(m.Value == 1, $"{m.Key} was synthesised {m.Value} times"));
     }
+
+    [Fact]
+    public async Task AFirstStartCachesTheClipsAndKeepsNoneAndAWarmStartReadsTheSameClipsFromTheFile()
+    {
+        var dir = Directory.CreateTempSubdirectory("lt-sound-cache-").FullName;
+        try
+        {
+            var names = SoundBank.EffectNames.Concat(SoundBank.MusicNames).ToArray();
+            var bank = new SoundBank();
+            var first = new SoundBankClips(bank, dir);
+            bank.SynthesizeAll();
+            var firstClips = names.Select(n => first.TryLoad(n, out var clip) ? clip : throw new KeyNotFoundException(n)).ToArray();
+            var heard = firstClips.Select(c => c.Samples).ToArray();
+            await first.StartBank().WaitAsync(TimeSpan.FromSeconds(60));
+
+            Assert.True(File.Exists(SoundCache.PathIn(dir)));
+            Assert.Empty(bank.Made);
+            Assert.True(bank.AllCached);
+            for (int i = 0; i < names.Length; i++)
+            {
+                firstClips[i].ReleaseSamples();
+                Assert.Equal(heard[i], firstClips[i].Samples); // from the file now
+            }
+            Assert.Empty(bank.Made);
+
+            var warm = SoundBankClips.Load(dir);
+            for (int i = 0; i < names.Length; i++)
+            {
+                Assert.True(warm.TryLoad(names[i], out var clip));
+                Assert.Equal((firstClips[i].FrameCount, firstClips[i].Channels, firstClips[i].SampleRate), (clip.FrameCount, clip.Channels, clip.SampleRate));
+                var copied = new short[clip.FrameCount * clip.Channels]; // as the sound device's back-end has them
+                clip.CopySamplesTo(copied);
+                Assert.False(clip.HoldsSamples);
+                Assert.Equal(heard[i], copied);
+                Assert.Equal(heard[i], clip.Samples);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }
+

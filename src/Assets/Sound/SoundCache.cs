@@ -6,8 +6,9 @@ namespace LetterTown.Assets;
 /// <summary>
 /// The synthesised clips on disk, so that the bank is made once and read on later starts: a header with the key
 /// (the build of the synthesiser, so a changed recipe is never read from an older file), then each clip's name,
-/// rate, channels, loop flag, samples and their checksum. A file that is short, of another key or whose checksums do
-/// not match is refused; a write goes to a temporary file that replaces the old one whole.
+/// rate, channels, loop flag, samples and their checksum. Opening the file reads only the index; a file that is
+/// short, long or of another key is refused whole, a clip whose samples do not match their checksum when they are
+/// read is refused alone (<see cref="SoundCacheFile"/>). A write goes to a temporary file that replaces the old one whole.
 /// </summary>
 public static class SoundCache
 {
@@ -20,30 +21,47 @@ public static class SoundCache
 
     public static string PathIn(string cacheDir) => Path.Combine(cacheDir, FilePrefix + Key + ".bin");
 
-    /// <summary>The clips cached in <paramref name="cacheDir"/> for this build, or null.</summary>
-    public static IReadOnlyDictionary<string, SoundClip>? TryRead(string cacheDir)
+    /// <summary>
+    /// The index of this build's clips cached in <paramref name="cacheDir"/>, every entry checked against the file's
+    /// size; null when there is no such file, or (with a log line) when it is damaged. No samples are read here.
+    /// </summary>
+    public static SoundCacheFile? TryOpen(string cacheDir, Action<string>? log = null)
+    {
+        var path = PathIn(cacheDir);
+        if (!File.Exists(path)) return null;
+        var entries = TryReadIndex(path);
+        if (entries == null)
+        {
+            log?.Invoke($"The sound cache {path} is damaged or of an older format; synthesising the clips again.");
+            return null;
+        }
+        return new SoundCacheFile(path, entries, log);
+    }
+
+    static List<SoundCacheEntry>? TryReadIndex(string path)
     {
         try
         {
-            var path = PathIn(cacheDir);
-            if (!File.Exists(path)) return null;
-            using var reader = new BinaryReader(new MemoryStream(File.ReadAllBytes(path)), Encoding.UTF8);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096);
+            using var reader = new BinaryReader(stream, Encoding.UTF8);
+            long size = stream.Length;
             if (reader.ReadUInt32() != Magic || reader.ReadInt32() != FormatVersion || reader.ReadString() != Key) return null;
             int count = reader.ReadInt32();
             if (count is < 0 or > 10_000) return null;
-            var clips = new Dictionary<string, SoundClip>(count, StringComparer.Ordinal);
+            var entries = new List<SoundCacheEntry>(count);
             for (int i = 0; i < count; i++)
             {
                 string name = reader.ReadString();
                 int rate = reader.ReadInt32(), channels = reader.ReadInt32();
                 bool loop = reader.ReadBoolean();
                 int length = reader.ReadInt32();
-                if (rate is < 1 or > 192_000 || channels is < 1 or > 8 || length is < 0 or > 1 << 26) return null;
-                var bytes = reader.ReadBytes(length * 2);
-                if (bytes.Length != length * 2 || reader.ReadUInt64() != Checksum.Compute(bytes)) return null;
-                clips[name] = new SoundClip(name, MemoryMarshal.Cast<byte, short>(bytes).ToArray(), rate, channels, loop);
+                if (rate is < 1 or > 192_000 || channels is < 1 or > 8 || length is < 0 or > 1 << 26 || length % channels != 0) return null;
+                long offset = stream.Position, end = offset + length * 2L;
+                if (end + sizeof(ulong) > size) return null;
+                stream.Position = end;
+                entries.Add(new SoundCacheEntry(new SoundClipInfo(name, length, rate, channels, loop), offset, reader.ReadUInt64()));
             }
-            return clips;
+            return stream.Position == size ? entries : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or FormatException or ArgumentException)
         {

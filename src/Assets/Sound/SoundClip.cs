@@ -4,4 +4,6 @@ namespace LetterTown.Assets;
 public sealed record SoundClip(string Name, short[] Samples, int SampleRate, int Channels, bool Loop)
 {
     public double Seconds => Samples.Length / (double)(SampleRate * Channels);
+
+    public SoundClipInfo Info => new(Name, Samples.Length, SampleRate, Channels, Loop);
 }

@@ -151,4 +151,33 @@ public class AudioSystemTests
         Assert.Equal(1500, c.FrameCount);
         Assert.Equal(1.5, c.Duration, 6);
     }
+
+    [Fact]
+    public void AClipWithASourceGetsItsSamplesOnlyWhenAskedAndAgainAfterLettingThemGo()
+    {
+        int fetched = 0;
+        var clip = new AudioClip("m", 3, 2, 22050, into => { fetched++; ((short[])[1, 2, 3, 4, 5, 6]).CopyTo(into); });
+        Assert.Equal(3, clip.FrameCount);
+        Assert.Equal(3 / 22050.0, clip.Duration, 9);
+        Assert.Equal((0, false), (fetched, clip.HoldsSamples));
+        var first = clip.Samples;
+        Assert.Same(first, clip.Samples);
+        Assert.Equal(1, fetched);
+        clip.ReleaseSamples();
+        Assert.False(clip.HoldsSamples);
+        Assert.Equal(first, clip.Samples);
+        Assert.Equal(2, fetched);
+        clip.ReleaseSamples();
+        var copied = new short[6];
+        clip.CopySamplesTo(copied);
+        Assert.Equal(first, copied);
+        Assert.Equal((3, false), (fetched, clip.HoldsSamples)); // straight from the source, none kept
+        Assert.Throws<ArgumentException>(() => clip.CopySamplesTo(new short[5]));
+
+        var held = new AudioClip("h", [1, 2, 3, 4], 1, 44100);
+        held.ReleaseSamples();
+        Assert.True(held.HoldsSamples, "a clip made from an array has nowhere to get it again");
+        held.CopySamplesTo(copied.AsSpan(0, 4));
+        Assert.Equal(new short[] { 1, 2, 3, 4 }, copied[..4]);
+    }
 }
