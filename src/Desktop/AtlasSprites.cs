@@ -122,7 +122,12 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
     private void ReleasePixels()
     {
         _holding = false;
-        foreach (var page in _atlas.Pages) page.ReleasePixels();
+        for (int p = 0; p < _pages.Length; p++)
+        {
+            // a page wholly on its texture is never read again; one not made yet keeps its compressed form
+            if (_rowsDone[p] == _atlas.Pages[p].Height) _atlas.Pages[p].ForgetPixels();
+            else _atlas.Pages[p].ReleasePixels();
+        }
         _scratch = [];
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -15,6 +15,7 @@ public static class DesktopHost
 {
     public static int Run(string[] args, Action<Runtime, CommandLine, HostSetup> boot, Action<HostSetup>? configure = null)
     {
+        MallocArenas.Limit();
         StartupMarks.Mark("host start");
         CommandLine options;
         try { options = CommandLine.Parse(args); }

@@ -78,6 +78,9 @@ public sealed class BlockCompressionTests
             if (i / 4 % 16 < 8) Assert.True(Math.Abs(back[i] - px[i]) <= 4 && Math.Abs(back[i + 1] - px[i + 1]) <= 2, $"flat pixel {i / 4}");
         for (int i = 3; i < px.Length; i += 4)
             if (px[i] is 0 or 255) Assert.Equal(px[i], back[i]);
+        // and an empty pixel stays black: blended premultiplied, any colour there would add a speck of light
+        for (int i = 3; i < px.Length; i += 4)
+            if (px[i] == 0) Assert.True(back[i - 3] == 0 && back[i - 2] == 0 && back[i - 1] == 0, $"empty pixel {i / 4} came back ({back[i - 3]}, {back[i - 2]}, {back[i - 1]})");
     }
 
     [Fact]

@@ -53,14 +53,22 @@ public static class AtlasCache
         for (int p = 0; p < pages.Count; p++)
         {
             var page = pages[p];
-            var own = packed.Where((_, i) => bands[i].Page == p).ToArray();
+            // the page's bands copied out of the whole file's, so that a page let go for good frees its own
+            var mine = packed.Where((_, i) => bands[i].Page == p).ToArray();
+            var data = new byte[mine.Sum(b => b.Count)];
+            var own = new (int Start, int Count, int Into, int Length)[mine.Length];
+            for (int i = 0, at = 0; i < mine.Length; at += mine[i].Count, i++)
+            {
+                Buffer.BlockCopy(mine[i].Data, mine[i].Start, data, at, mine[i].Count);
+                own[i] = (at, mine[i].Count, mine[i].Into, mine[i].Length);
+            }
             page.RestoreWith(() =>
             {
                 var pixels = GC.AllocateUninitializedArray<byte>(page.Width * page.Height * 4, pinned: true);
                 Parallel.For(0, own.Length, i =>
                 {
                     var b = own[i];
-                    if (!Inflate(b.Data, b.Start, b.Count, pixels.AsSpan(b.Into, b.Length))) throw new InvalidDataException("an atlas band kept in memory does not decode");
+                    if (!Inflate(data, b.Start, b.Count, pixels.AsSpan(b.Into, b.Length))) throw new InvalidDataException("an atlas band kept in memory does not decode");
                 });
                 return pixels;
             });

@@ -22,4 +22,11 @@ public sealed class AtlasPage(int width, int height, byte[] pixels)
 
     /// <summary>Lets go of the bytes, so that their memory can be returned.</summary>
     public void ReleasePixels() => _pixels = null;
+
+    /// <summary>Lets go of the bytes and of their compressed form: the page is never asked for its pixels again.</summary>
+    public void ForgetPixels()
+    {
+        _pixels = null;
+        _restore = null;
+    }
 }

@@ -65,6 +65,17 @@ public static class BlockCompression
         {
             c0 = c1 = To565(px[0], px[1], px[2]);
         }
+        else if (fourColourOnly && HasEmptyPixel(block))
+        {
+            // premultiplied: an empty pixel must stay black, or blending adds its colour as a speck of light at the
+            // sprite's edge; its colours (the same hue at lower alpha) lie on a line through black anyway
+            c1 = 0;
+            var (ar, ag, ab) = MainAxis(px, 0, 0, 0);
+            float hi = 0;
+            for (int i = 0; i < 16; i++) hi = MathF.Max(hi, px[i * 3] * ar + px[i * 3 + 1] * ag + px[i * 3 + 2] * ab);
+            c0 = To565(hi * ar, hi * ag, hi * ab);
+            RefineFromBlack(px, ref c0);
+        }
         else
         {
             var (ar, ag, ab) = MainAxis(px, mr, mg, mb);
@@ -132,6 +143,33 @@ public static class BlockCompression
             uint next = Indices(px, n0, n1, out float nextError);
             if (nextError >= error) return;
             (c0, c1, indices, error) = (n0, n1, next, nextError);
+        }
+    }
+
+    static bool HasEmptyPixel(ReadOnlySpan<byte> block)
+    {
+        for (int i = 3; i < 64; i += 4)
+            if (block[i] == 0) return true;
+        return false;
+    }
+
+    /// <summary>The least-squares end point for a palette from it to black, when that lowers the error.</summary>
+    static void RefineFromBlack(ReadOnlySpan<float> px, ref ushort c0)
+    {
+        uint indices = Indices(px, c0, 0, out float error);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float ww = 0, r = 0, g = 0, b = 0;
+            for (int i = 0; i < 16; i++)
+            {
+                float w = ((indices >> (i * 2)) & 3) switch { 0 => 1f, 1 => 0f, 2 => 2f / 3f, _ => 1f / 3f };
+                ww += w * w; r += w * px[i * 3]; g += w * px[i * 3 + 1]; b += w * px[i * 3 + 2];
+            }
+            if (ww < 1e-6f) return;
+            ushort next = To565(r / ww, g / ww, b / ww);
+            uint nextIndices = Indices(px, next, 0, out float nextError);
+            if (nextError >= error) return;
+            (c0, indices, error) = (next, nextIndices, nextError);
         }
     }
 
