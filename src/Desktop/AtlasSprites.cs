@@ -17,7 +17,7 @@ namespace LetterTown.Desktop;
 /// </summary>
 public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
 {
-    /// <summary>Rows of a page uploaded by one <see cref="UploadNext"/> (2 MB of a 2048-wide page).</summary>
+    /// <summary>Rows of a page uploaded by one <see cref="UploadNext"/> (2 MB of a 2048-wide page before compression).</summary>
     private const int BandRows = 256;
 
     private readonly Task<IReadOnlyDictionary<string, System.Numerics.Vector2>> _sizesLoading;

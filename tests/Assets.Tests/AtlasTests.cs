@@ -65,7 +65,10 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
                 for (int j = i + 1; j < rects.Count; j++)
                     Assert.False(rects[i].IntersectsWith(rects[j]), $"{group.ElementAt(i).Name} overlaps {group.ElementAt(j).Name}");
         }
-        Assert.All(atlas.Pages, p => Assert.Equal(AtlasBuilder.PageSize, p.Width));
+        for (int p = 0; p < atlas.Pages.Count; p++)
+            Assert.Equal(PageFamilies.WideSheet(atlas.PageFamily[p]) ? 2 * AtlasBuilder.PageSize : AtlasBuilder.PageSize, atlas.Pages[p].Width);
+        // the families of the screens that open first each fit one page
+        Assert.All(Enumerable.Range(0, PageFamilies.Rest), f => Assert.Single(atlas.PageFamily, f));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public static class Atlas
 {
     const string FilePrefix = "atlas-";
     /// <summary>Bump when the page packing changes: the same catalogue then lies elsewhere on the pages.</summary>
-    const int PackingVersion = 3;
+    const int PackingVersion = 4;
 
     /// <summary>$XDG_CACHE_HOME/LetterTown, else ~/.cache/LetterTown (the local application data folder on Windows).</summary>
     public static string DefaultCacheDir()

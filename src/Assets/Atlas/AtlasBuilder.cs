@@ -11,9 +11,12 @@ public static class AtlasBuilder
 
     public static AtlasSet Build(IReadOnlyList<SpriteDef> catalogue, ArtContext art, string key)
     {
-        var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize,
-            catalogue.Select(d => PageFamilies.Of(d.Group, d.Name)).ToList());
-        var pages = heights.Select(h => new AtlasPage(PageSize, h, GC.AllocateArray<byte>(PageSize * h * 4, pinned: true))).ToArray();
+        var families = catalogue.Select(d => PageFamilies.Of(d.Group, d.Name)).ToList();
+        var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize, families,
+            family => PageFamilies.WideSheet(family) ? 2 * PageSize : PageSize);
+        var widths = new int[heights.Count];
+        for (int i = 0; i < catalogue.Count; i++) widths[placements[i].Page] = PageFamilies.WideSheet(families[i]) ? 2 * PageSize : PageSize;
+        var pages = heights.Select((h, p) => new AtlasPage(widths[p], h, GC.AllocateArray<byte>(widths[p] * h * 4, pinned: true))).ToArray();
         var infos = new SpriteInfo[catalogue.Count];
         // biggest drawings first so the cores finish together
         var order = Enumerable.Range(0, catalogue.Count).OrderByDescending(i => catalogue[i].PixelWidth * catalogue[i].PixelHeight).ToArray();

@@ -25,15 +25,19 @@ public static class ShelfPacker
     /// <summary>A side of the cell that holds a rectangle side of <paramref name="size"/> and its borders.</summary>
     public static int Cell(int size) => (size + Padding + Block - 1) / Block * Block;
 
+    /// <param name="pageSize">The pages' height, and their width unless <paramref name="widthOf"/> gives a family's.</param>
     /// <param name="families">The family of each rectangle (lower families first); null packs them all as one.</param>
+    /// <param name="widthOf">The width of a family's pages (a multiple of 4, at least <paramref name="pageSize"/>).</param>
     /// <returns>The placement of each input (same order) and the used height of each page (a multiple of 4).</returns>
-    public static (Placement[] Placements, List<int> PageHeights) Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, IReadOnlyList<int>? families = null)
+    public static (Placement[] Placements, List<int> PageHeights) Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize,
+        IReadOnlyList<int>? families = null, Func<int, int>? widthOf = null)
     {
         if (pageSize % Block != 0) throw new ArgumentException($"A page side is a multiple of {Block}.", nameof(pageSize));
         foreach (var (w, h) in sizes)
             if (Cell(w) > pageSize || Cell(h) > pageSize)
                 throw new ArgumentException($"A {w} x {h} sprite does not fit a {pageSize} page.");
         int FamilyOf(int i) => families?[i] ?? 0;
+        int width = pageSize;
         var order = Enumerable.Range(0, sizes.Count)
             .OrderBy(FamilyOf).ThenByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ThenBy(i => i).ToArray();
         var result = new Placement[sizes.Count];
@@ -45,10 +49,12 @@ public static class ShelfPacker
             if (FamilyOf(i) != family)
             {
                 family = FamilyOf(i);
+                width = widthOf?.Invoke(family) ?? pageSize;
+                if (width % Block != 0 || width < pageSize) throw new ArgumentException($"Family {family}'s pages cannot be {width} wide.", nameof(widthOf));
                 at = NewPage(at.Page + 1);
             }
             int w = Cell(sizes[i].Width), h = Cell(sizes[i].Height);
-            if (at.X + w > pageSize) at = at.NewRow();
+            if (at.X + w > width) at = at.NewRow();
             if (at.Y + h > pageSize) at = NewPage(at.Page + 1);
             result[i] = new Placement(at.Page, at.X + Padding / 2, at.Y + Padding / 2);
             heights[at.Page] = Math.Max(heights[at.Page], at.Y + h);
