@@ -99,7 +99,10 @@ internal sealed class GameWindow
     }
 
     /// <summary>Starts this program again with <paramref name="args"/> and returns the "result" lines it printed (without the word).</summary>
-    public static List<string[]> Child(params string[] args)
+    public static List<string[]> Child(params string[] args) => Child(args, null);
+
+    /// <summary>The same, handing every line the child prints, as it prints it, to <paramref name="onLine"/> with the child's process id.</summary>
+    public static List<string[]> Child(string[] args, Action<string, int>? onLine)
     {
         var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -114,7 +117,10 @@ internal sealed class GameWindow
         p.BeginErrorReadLine();
         var results = new List<string[]>();
         while (p.StandardOutput.ReadLine() is { } line)
+        {
+            onLine?.Invoke(line, p.Id);
             if (line.StartsWith("result ", StringComparison.Ordinal)) results.Add(line.Split(' ')[1..]);
+        }
         p.WaitForExit();
         lock (errors) foreach (var e in errors.Take(5)) Console.WriteLine($"  ({string.Join(' ', args)} logged: {e})");
         if (results.Count == 0) throw new InvalidOperationException($"{string.Join(' ', args)} printed no result (exit {p.ExitCode})");

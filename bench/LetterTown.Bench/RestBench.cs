@@ -76,26 +76,12 @@ public static class RestBench
     /// <summary>Runs one child; once its screen shows, <paramref name="hide"/> ("unfocused" or "minimised") takes the focus from its window.</summary>
     private static string[] Child(string[] what, double seconds, string? hide)
     {
-        var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "rest", "child", seconds.ToString(CultureInfo.InvariantCulture) }.Concat(what)) psi.ArgumentList.Add(a);
-        psi.Environment["ALSOFT_DRIVERS"] = "null";
-        using var p = Process.Start(psi)!;
-        var errors = new List<string>();
-        p.ErrorDataReceived += (_, e) =>
+        string[] args = ["rest", "child", seconds.ToString(CultureInfo.InvariantCulture), .. what];
+        var results = GameWindow.Child(args, (line, pid) =>
         {
-            if (e.Data is { } text && (text.StartsWith("[Error]", StringComparison.Ordinal) || text.StartsWith("[Exception]", StringComparison.Ordinal)))
-                lock (errors) errors.Add(text);
-        };
-        p.BeginErrorReadLine();
-        string[]? result = null;
-        while (p.StandardOutput.ReadLine() is { } line)
-        {
-            if (line == "result ready" && hide != null) Hide(p.Id, hide);
-            else if (line.StartsWith("result usage ", StringComparison.Ordinal)) result = line.Split(' ')[2..];
-        }
-        p.WaitForExit();
-        lock (errors) foreach (var e in errors.Take(5)) Console.WriteLine($"  ({string.Join(' ', what)} logged: {e})");
-        return result ?? throw new InvalidOperationException($"{string.Join(' ', what)} printed no result (exit {p.ExitCode})");
+            if (line == "result ready" && hide != null) Hide(pid, hide);
+        });
+        return results.FirstOrDefault(r => r[0] == "usage")?[1..] ?? throw new InvalidOperationException($"{string.Join(' ', what)} printed no usage");
     }
 
     /// <summary>Takes the focus from the process's window (to the root window), or unmaps it as a minimised window is.</summary>

@@ -11,7 +11,7 @@ namespace LetterTown.Desktop;
 /// asked for, so the first frame pays only for what it shows, and <see cref="UploadNext"/> brings in the pages band by
 /// band on the frames after it. The software renderer keeps every texture whole in our memory, so most pages are
 /// block-compressed as they are uploaded (<see cref="FormatOf"/>), and a page's texture is made only when one of its
-/// sprites is first drawn (but for the pages the title shows, the families below <see cref="PageFamilies.TitleFamilies"/>);
+/// sprites is first drawn (but for the pages the title shows, <see cref="PageFamilies.OnTitle"/>);
 /// once the pages made are on the device the atlas's pixels are let go, and a page made later is decoded again from
 /// its compressed bands.
 /// </summary>
@@ -110,7 +110,7 @@ public sealed class AtlasSprites : ISpriteSource, ISpriteSizes, IDisposable
     /// queue back to it, past pages finished before), nor while a page that can be decoded again is not made.
     /// </summary>
     private bool Pending(int page) =>
-        PageIsPending(_pages[page] != null, _rowsDone[page], _atlas.Pages[page].Height, _atlas.PageFamily[page] < PageFamilies.TitleFamilies, _atlas.Pages[page].CanRestore);
+        PageIsPending(_pages[page] != null, _rowsDone[page], _atlas.Pages[page].Height, PageFamilies.OnTitle(_atlas.PageFamily[page]), _atlas.Pages[page].CanRestore);
 
     public static bool PageIsPending(bool made, int rowsDone, int height, bool eager, bool canRestore) =>
         rowsDone < height && (made || eager || !canRestore);

@@ -13,7 +13,7 @@ public static class MallocArenas
     private const int ArenaMax = -8;
     private const int Arenas = 2;
 
-    /// <summary>Limits the arenas made from now on (call it first thing); nothing outside glibc's Linux.</summary>
+    /// <summary>Limits the arenas made from now on (the host calls it first thing); nothing outside glibc's Linux.</summary>
     public static void Limit()
     {
         if (!OperatingSystem.IsLinux()) return;

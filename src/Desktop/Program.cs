@@ -6,7 +6,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        MallocArenas.Limit(); // before the first workers start
         // the skeleton clips are written while the window is made; the title's boot then only registers them
         GameClips.Prepare();
         return DesktopHost.Run(args, (runtime, options, host) =>

@@ -66,7 +66,7 @@ public class AtlasTests(AtlasFixture fixture) : IClassFixture<AtlasFixture>
                     Assert.False(rects[i].IntersectsWith(rects[j]), $"{group.ElementAt(i).Name} overlaps {group.ElementAt(j).Name}");
         }
         for (int p = 0; p < atlas.Pages.Count; p++)
-            Assert.Equal(PageFamilies.WideSheet(atlas.PageFamily[p]) ? 2 * AtlasBuilder.PageSize : AtlasBuilder.PageSize, atlas.Pages[p].Width);
+            Assert.Equal(PageFamilies.PageWidth(atlas.PageFamily[p]), atlas.Pages[p].Width);
         // the families of the screens that open first each fit one page
         Assert.All(Enumerable.Range(0, PageFamilies.Rest), f => Assert.Single(atlas.PageFamily, f));
     }

@@ -12,10 +12,9 @@ public static class AtlasBuilder
     public static AtlasSet Build(IReadOnlyList<SpriteDef> catalogue, ArtContext art, string key)
     {
         var families = catalogue.Select(d => PageFamilies.Of(d.Group, d.Name)).ToList();
-        var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize, families,
-            family => PageFamilies.WideSheet(family) ? 2 * PageSize : PageSize);
+        var (placements, heights) = ShelfPacker.Pack(catalogue.Select(d => (d.PixelWidth, d.PixelHeight)).ToList(), PageSize, families, PageFamilies.PageWidth);
         var widths = new int[heights.Count];
-        for (int i = 0; i < catalogue.Count; i++) widths[placements[i].Page] = PageFamilies.WideSheet(families[i]) ? 2 * PageSize : PageSize;
+        for (int i = 0; i < catalogue.Count; i++) widths[placements[i].Page] = PageFamilies.PageWidth(families[i]);
         var pages = heights.Select((h, p) => new AtlasPage(widths[p], h, GC.AllocateArray<byte>(widths[p] * h * 4, pinned: true))).ToArray();
         var infos = new SpriteInfo[catalogue.Count];
         // biggest drawings first so the cores finish together

@@ -74,7 +74,7 @@ public static class BlockCompression
             float hi = 0;
             for (int i = 0; i < 16; i++) hi = MathF.Max(hi, px[i * 3] * ar + px[i * 3 + 1] * ag + px[i * 3 + 2] * ab);
             c0 = To565(hi * ar, hi * ag, hi * ab);
-            RefineFromBlack(px, ref c0);
+            Refine(px, ref c0, ref c1, fromBlack: true);
         }
         else
         {
@@ -87,7 +87,7 @@ public static class BlockCompression
             }
             c0 = To565(mr + hi * ar, mg + hi * ag, mb + hi * ab);
             c1 = To565(mr + lo * ar, mg + lo * ag, mb + lo * ab);
-            Refine(px, ref c0, ref c1);
+            Refine(px, ref c0, ref c1, fromBlack: false);
         }
         if (!fourColourOnly && c0 < c1) (c0, c1) = (c1, c0);
         uint indices = c0 == c1 ? 0u : Indices(px, c0, c1, out _);
@@ -118,13 +118,16 @@ public static class BlockCompression
         return norm < 1e-6f ? (0.57735f, 0.57735f, 0.57735f) : (ar / norm, ag / norm, ab / norm);
     }
 
-    /// <summary>Moves the end points to the least-squares fit of the colours given their nearest palette entries, when that lowers the error.</summary>
-    static void Refine(ReadOnlySpan<float> px, ref ushort c0, ref ushort c1)
+    /// <summary>
+    /// Moves the end points to the least-squares fit of the colours given their nearest palette entries, when that
+    /// lowers the error; <paramref name="fromBlack"/> keeps end point 1 black and fits end point 0 alone.
+    /// </summary>
+    static void Refine(ReadOnlySpan<float> px, ref ushort c0, ref ushort c1, bool fromBlack)
     {
         uint indices = Indices(px, c0, c1, out float error);
         for (int pass = 0; pass < 2; pass++)
         {
-            // palette entry i lies at weight w of end point 0: 1, 0, 2/3, 1/3
+            // palette entry i lies at weight w of end point 0 and 1 - w of end point 1: 1, 0, 2/3, 1/3
             float aa = 0, ab = 0, bb = 0;
             float ar = 0, ag = 0, abl = 0, br = 0, bg = 0, bbl = 0;
             for (int i = 0; i < 16; i++)
@@ -135,11 +138,20 @@ public static class BlockCompression
                 ar += w * px[i * 3]; ag += w * px[i * 3 + 1]; abl += w * px[i * 3 + 2];
                 br += v * px[i * 3]; bg += v * px[i * 3 + 1]; bbl += v * px[i * 3 + 2];
             }
-            float det = aa * bb - ab * ab;
-            if (MathF.Abs(det) < 1e-6f) return;
-            float inv = 1f / det;
-            ushort n0 = To565((ar * bb - br * ab) * inv, (ag * bb - bg * ab) * inv, (abl * bb - bbl * ab) * inv);
-            ushort n1 = To565((br * aa - ar * ab) * inv, (bg * aa - ag * ab) * inv, (bbl * aa - abl * ab) * inv);
+            ushort n0, n1;
+            if (fromBlack)
+            {
+                if (aa < 1e-6f) return;
+                (n0, n1) = (To565(ar / aa, ag / aa, abl / aa), (ushort)0);
+            }
+            else
+            {
+                float det = aa * bb - ab * ab;
+                if (MathF.Abs(det) < 1e-6f) return;
+                float inv = 1f / det;
+                n0 = To565((ar * bb - br * ab) * inv, (ag * bb - bg * ab) * inv, (abl * bb - bbl * ab) * inv);
+                n1 = To565((br * aa - ar * ab) * inv, (bg * aa - ag * ab) * inv, (bbl * aa - abl * ab) * inv);
+            }
             uint next = Indices(px, n0, n1, out float nextError);
             if (nextError >= error) return;
             (c0, c1, indices, error) = (n0, n1, next, nextError);
@@ -151,26 +163,6 @@ public static class BlockCompression
         for (int i = 3; i < 64; i += 4)
             if (block[i] == 0) return true;
         return false;
-    }
-
-    /// <summary>The least-squares end point for a palette from it to black, when that lowers the error.</summary>
-    static void RefineFromBlack(ReadOnlySpan<float> px, ref ushort c0)
-    {
-        uint indices = Indices(px, c0, 0, out float error);
-        for (int pass = 0; pass < 2; pass++)
-        {
-            float ww = 0, r = 0, g = 0, b = 0;
-            for (int i = 0; i < 16; i++)
-            {
-                float w = ((indices >> (i * 2)) & 3) switch { 0 => 1f, 1 => 0f, 2 => 2f / 3f, _ => 1f / 3f };
-                ww += w * w; r += w * px[i * 3]; g += w * px[i * 3 + 1]; b += w * px[i * 3 + 2];
-            }
-            if (ww < 1e-6f) return;
-            ushort next = To565(r / ww, g / ww, b / ww);
-            uint nextIndices = Indices(px, next, 0, out float nextError);
-            if (nextError >= error) return;
-            (c0, indices, error) = (next, nextIndices, nextError);
-        }
     }
 
     /// <summary>Each pixel's nearest of the four-colour palette of c0 and c1, two bits a pixel, and the summed squared error.</summary>

@@ -10,44 +10,45 @@ namespace LetterTown.Assets;
 /// </summary>
 public static class PageFamilies
 {
-    static readonly string[][] Groups =
+    /// <param name="Wide">Pages twice as wide: the things standing on the map, drawn on every screen of the town, then
+    /// fit one page (a second would be one more texture and one more draw call in every map frame).</param>
+    /// <param name="OnTitle">Shown on the title (the interface, its words and the town behind it), so uploaded whether drawn yet or not.</param>
+    sealed record Family(string[] Groups, PageKind Kind, bool Wide = false, bool OnTitle = true);
+
+    static readonly Family[] Families =
     [
-        ["Panels and frames", "Effects", "Loading"],
-        ["Buttons", "HUD", "Town HUD", "Icons", "Quiz", "Quiz cells and letter buttons", "Guides"],
-        ["Titles and words"],
-        ["Map decoration", "Town people", "Town animals", "Crops", "Pigeons", BuildingGroup],
-        [GroundGroup],
+        new(["Panels and frames", "Effects", "Loading"], PageKind.Exact),
+        new(["Buttons", "HUD", "Town HUD", "Icons", "Quiz", "Quiz cells and letter buttons", "Guides"], PageKind.Compressible),
+        new(["Titles and words"], PageKind.Compressible),
+        new(["Map decoration", "Town people", "Town animals", "Crops", "Pigeons", BuildingGroup], PageKind.Compressible, Wide: true),
+        new([GroundGroup], PageKind.Opaque, OnTitle: false),
     ];
+
+    static readonly Family Others = new([], PageKind.Compressible, OnTitle: false);
 
     const string BuildingGroup = "Town buildings";
     const string GroundGroup = "Map ground";
 
     /// <summary>The family of everything not named above.</summary>
-    public static int Rest => Groups.Length;
-
-    /// <summary>The families below this one are on the pages the title shows (the interface, its words and the town behind it).</summary>
-    public const int TitleFamilies = 4;
+    public static int Rest => Families.Length;
 
     /// <summary>The sprite's family; the extra designs of a building (looks 2 and 3, "building_NNN_2") go with the rest.</summary>
     public static int Of(string group, string name)
     {
         if (group == BuildingGroup && !(name.EndsWith("_0", StringComparison.Ordinal) || name.EndsWith("_1", StringComparison.Ordinal))) return Rest;
-        for (int f = 0; f < Groups.Length; f++)
-            if (Array.IndexOf(Groups[f], group) >= 0) return f;
+        for (int f = 0; f < Families.Length; f++)
+            if (Array.IndexOf(Families[f].Groups, group) >= 0) return f;
         return Rest;
     }
 
-    /// <summary>
-    /// True for the family on pages twice as wide: the things standing on the map, drawn on every screen of the town,
-    /// then fit one page (a second would be one more texture and one more draw call in every map frame).
-    /// </summary>
-    public static bool WideSheet(int family) => family == 3;
+    static Family Get(int family) => family >= 0 && family < Families.Length ? Families[family] : Others;
+
+    /// <summary>The width of a family's pages.</summary>
+    public static int PageWidth(int family) => Get(family).Wide ? 2 * AtlasBuilder.PageSize : AtlasBuilder.PageSize;
+
+    /// <summary>Whether the title shows the family's sprites, so that its pages go up whether drawn yet or not.</summary>
+    public static bool OnTitle(int family) => Get(family).OnTitle;
 
     /// <summary>How a family's pages may be stored on the graphics device.</summary>
-    public static PageKind KindOf(int family) => family switch
-    {
-        0 => PageKind.Exact,
-        4 => PageKind.Opaque,
-        _ => PageKind.Compressible,
-    };
+    public static PageKind KindOf(int family) => Get(family).Kind;
 }
